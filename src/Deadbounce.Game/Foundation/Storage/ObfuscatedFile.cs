@@ -13,11 +13,11 @@ namespace Deadbounce.Game.Foundation.Storage;
 public sealed class ObfuscatedFile : SaveFile
 {
     // These texts are part of the file format: a file reads back only with the texts that wrote it.
-    private const string maskSuffix = "_mk";
-    private const string lowHalfSuffix = "_lo";
-    private const string highHalfSuffix = "_hi";
-    private const string integrityKeySalt = "#chk!";
-    private const string integrityValueSalt = "gravelmoss7";
+    internal const string maskSuffix = "_mk";
+    internal const string lowHalfSuffix = "_lo";
+    internal const string highHalfSuffix = "_hi";
+    internal const string integrityKeySalt = "#chk!";
+    internal const string integrityValueSalt = "gravelmoss7";
     private const int MaskBound = 99999999;
 
     private const string FileExtension = ".txt";
