@@ -71,6 +71,7 @@ public static class Runtime
         Time.FrameCount++;
         Time.UnscaledDeltaTime = real;
         Time.UnscaledNow += real;
+        Input.Touches.BeginFrame();
         var scaled = real * Time.TimeScale;
         RunPhysicsSteps(scaled);
         Time.ScaledTime += scaled;
@@ -139,6 +140,7 @@ public static class Runtime
         HasQuit = false;
         ExceptionCount = 0;
         MainThread.Reset();
+        Input.Touches.Reset();
         foreach (var reset in _staticResets.ToArray())
             reset();
     }
