@@ -1,28 +1,39 @@
-using Deadbounce.Game.Foundation.Diagnostics;
+using Deadbounce.Engine.Platform;
 
 namespace Deadbounce.Game.Tests.Support;
 
-/// <summary>Collects the log lines written on the creating thread, so tests running side by side do not see each other's.</summary>
+/// <summary>
+/// Collects the log lines written on the creating thread. One sink stays installed for the whole run
+/// and routes by thread, so tests running side by side neither see each other's lines nor change the
+/// sink list while another test is logging.
+/// </summary>
 internal sealed class LogCapture : IDisposable
 {
-    private readonly int _thread = Environment.CurrentManagedThreadId;
-    private readonly Action<string, string> _sink;
+    [ThreadStatic]
+    private static List<LogCapture>? _active;
+
+    static LogCapture()
+    {
+        Log.AddSink(static (level, message) =>
+        {
+            if (_active is { } captures)
+            {
+                foreach (var capture in captures)
+                    capture.lines.Add((level, message));
+            }
+        });
+    }
 
     public LogCapture()
     {
-        _sink = (level, message) =>
-        {
-            if (Environment.CurrentManagedThreadId == _thread)
-                lines.Add((level, message));
-        };
-        Log.AddSink(_sink);
+        (_active ??= []).Add(this);
     }
 
-    public List<(string level, string message)> lines { get; } = [];
+    public List<(LogLevel level, string message)> lines { get; } = [];
 
-    public IEnumerable<string> Warnings => lines.Where(l => l.level == "warning").Select(l => l.message);
+    public IEnumerable<string> Warnings => lines.Where(l => l.level == LogLevel.Warning).Select(l => l.message);
 
-    public IEnumerable<string> Errors => lines.Where(l => l.level == "error").Select(l => l.message);
+    public IEnumerable<string> Errors => lines.Where(l => l.level == LogLevel.Error).Select(l => l.message);
 
-    public void Dispose() => Log.RemoveSink(_sink);
+    public void Dispose() => _active?.Remove(this);
 }

@@ -1,3 +1,5 @@
+using Deadbounce.Engine.Timing;
+
 namespace Deadbounce.Game.Foundation.Maths;
 
 /// <summary>
@@ -42,7 +44,10 @@ public sealed class Counter
         }
     }
 
-    /// <summary>Moves toward the target by this frame's share; false once it has arrived.</summary>
+    /// <summary>Called once a frame by the owner; false once the count has arrived.</summary>
+    public bool Update() => Update(Time.DeltaTime);
+
+    /// <summary>Moves toward the target by this step's share; false once it has arrived.</summary>
     public bool Update(float deltaTime)
     {
         if (_count == _target)

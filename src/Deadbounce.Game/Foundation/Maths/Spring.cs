@@ -1,3 +1,5 @@
+using Deadbounce.Engine.Timing;
+
 namespace Deadbounce.Game.Foundation.Maths;
 
 /// <summary>A damped spring value with a kick that lasts one update; camera kicks ride on it.</summary>
@@ -24,6 +26,9 @@ public sealed class Spring
 
     /// <summary>The kick for the next update; a second call before it replaces the first.</summary>
     public void AddForce(float force) => _addedForce = force;
+
+    /// <summary>Called once a frame by the owner.</summary>
+    public void Update() => Update(Time.DeltaTime);
 
     public void Update(float deltaTime)
     {

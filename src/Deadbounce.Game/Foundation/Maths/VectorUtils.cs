@@ -1,5 +1,6 @@
 using System.Numerics;
-using Deadbounce.Game.Foundation.Diagnostics;
+using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Timing;
 
 namespace Deadbounce.Game.Foundation.Maths;
 
@@ -102,7 +103,9 @@ public static class VectorUtils
         return a + ab * t;
     }
 
-    /// <summary>Per axis, so a zombie can close in on one axis faster than on another.</summary>
+    /// <summary>Per axis, so a zombie can close in on one axis faster than on another; speeds are per second of this frame.</summary>
+    public static Vector3 MoveTowards(Vector3 start, Vector3 end, Vector3 speed) => MoveTowards(start, end, speed, Time.DeltaTime);
+
     public static Vector3 MoveTowards(Vector3 start, Vector3 end, Vector3 speed, float deltaTime) =>
         new(Towards(start.X, end.X, speed.X * deltaTime),
             Towards(start.Y, end.Y, speed.Y * deltaTime),

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Deadbounce.Game.Foundation.Diagnostics;
+using Deadbounce.Engine.Platform;
 
 namespace Deadbounce.Game.Foundation.Paths;
 

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Deadbounce.Game.Foundation.Diagnostics;
+using Deadbounce.Engine.Platform;
 
 namespace Deadbounce.Game.Foundation.Serialization;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Rendering;
 
 namespace Deadbounce.Game.Foundation.Serialization;
 
@@ -18,6 +19,23 @@ public static class SerializationUtils
         var y = reader.ReadSingle();
         var z = reader.ReadSingle();
         return new Vector3(x, y, z);
+    }
+
+    public static void SerializeColor(BinaryWriter writer, Color c)
+    {
+        writer.Write(c.R);
+        writer.Write(c.G);
+        writer.Write(c.B);
+        writer.Write(c.A);
+    }
+
+    public static Color DeserializeColor(BinaryReader reader)
+    {
+        var r = reader.ReadSingle();
+        var g = reader.ReadSingle();
+        var b = reader.ReadSingle();
+        var a = reader.ReadSingle();
+        return new Color(r, g, b, a);
     }
 
     public static void SerializeQuaternion(BinaryWriter writer, Quaternion q)

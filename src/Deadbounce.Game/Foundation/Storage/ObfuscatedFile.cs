@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Deadbounce.Game.Foundation.Diagnostics;
+using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Timing;
 
 namespace Deadbounce.Game.Foundation.Storage;
 
@@ -43,7 +44,7 @@ public sealed class ObfuscatedFile : SaveFile
     private readonly TimeProvider _clock;
 
     public ObfuscatedFile(string name)
-        : this(name, PersistentData.path, new Random(), TimeProvider.System)
+        : this(name, PlatformServices.DataFolder, new Random(), Time.Clock)
     {
     }
 

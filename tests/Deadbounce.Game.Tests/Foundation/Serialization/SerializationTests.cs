@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Game.Foundation.Serialization;
 using Deadbounce.Game.Tests.Support;
 
@@ -7,25 +8,30 @@ namespace Deadbounce.Game.Tests.Foundation.Serialization;
 public class SerializationTests
 {
     [Fact]
-    public void Vectors_and_quaternions_are_bare_little_endian_float_runs_that_round_trip_bit_for_bit()
+    public void Vectors_quaternions_and_colours_are_bare_little_endian_float_runs_that_round_trip_bit_for_bit()
     {
         var v = new Vector3(-0.0f, float.NaN, float.NegativeInfinity);
         var q = new Quaternion(1, -2.5f, float.Epsilon, float.MaxValue);
+        var c = new Color(0.25f, 1, 0, 0.5f);
         using var stream = new MemoryStream();
         using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
         {
             SerializationUtils.SerializeVector3(writer, v);
             SerializationUtils.SerializeQuaternion(writer, q);
+            SerializationUtils.SerializeColor(writer, c);
         }
         var bytes = stream.ToArray();
 
-        Assert.Equal(28, bytes.Length);
+        Assert.Equal(44, bytes.Length);
         Assert.Equal(new byte[] { 0, 0, 0, 0x80 }, bytes[..4]);
         Assert.Equal(new byte[] { 0, 0, 0x80, 0x3F }, bytes[12..16]);
         stream.Position = 0;
         using var reader = new BinaryReader(stream);
         var readV = SerializationUtils.DeserializeVector3(reader);
         var readQ = SerializationUtils.DeserializeQuaternion(reader);
+        var readC = SerializationUtils.DeserializeColor(reader);
+        Assert.Equal(c, readC);
+        Assert.Equal(new byte[] { 0, 0, 0x80, 0x3E }, bytes[28..32]);
         Assert.Equal(Bits(v.X, v.Y, v.Z), Bits(readV.X, readV.Y, readV.Z));
         Assert.Equal(Bits(q.X, q.Y, q.Z, q.W), Bits(readQ.X, readQ.Y, readQ.Z, readQ.W));
     }
