@@ -8,7 +8,7 @@ public sealed partial class Ribbonlane
         public readonly int id = id;
         public readonly PhysicsTween? tween = tween;
 
-        public bool active => tween != null && tween.id == id;
+        public bool active => tween != null && id > 0 && tween.id == id;
 
         public void stop(bool complete)
         {

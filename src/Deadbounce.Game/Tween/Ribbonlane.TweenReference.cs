@@ -8,7 +8,7 @@ public sealed partial class Ribbonlane
         public readonly int id = id;
         public readonly TweenBase? tween = tween;
 
-        public bool active => tween != null && tween.id == id;
+        public bool active => tween != null && id > 0 && tween.id == id;
 
         /// <summary>Ends the tween; with complete it jumps to the end value and runs the callbacks.</summary>
         public void stop(bool complete)

@@ -146,6 +146,27 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
         return colorTo(trans, duration, current, delay, easeFunction, isRelativeTween, ignoreTimescale);
     }
 
+    /// <summary>Animates the enabled properties of the settings; the id comes from the counter shared with transform tweens.</summary>
+    public RectTween rectTweenTo(Transform trans, float duration, RibbonlaneRectSettings settings, float delay = 0, Func<float, float, float>? easeFunction = null, bool ignoreTimescale = false)
+    {
+        var tween = HandOutRect(trans, duration, delay, easeFunction, ignoreTimescale);
+        tween.SetFrom(settings);
+        return BeginRect(tween);
+    }
+
+    /// <summary>Shows the settings at once and animates back to where the rectangle was.</summary>
+    public RectTween rectTweenFrom(Transform trans, float duration, RibbonlaneRectSettings settings, float delay = 0, Func<float, float, float>? easeFunction = null, bool ignoreTimescale = false)
+    {
+        var tween = HandOutRect(trans, duration, delay, easeFunction, ignoreTimescale);
+        tween.SetFrom(settings);
+        if (trans is ITweenRect rect)
+        {
+            tween.SetTargetsToCurrent();
+            settings.SnapTransform(rect);
+        }
+        return BeginRect(tween);
+    }
+
     public PhysicsTween physicsPositionTo(ITweenBody rigid, float duration, Vector3 targetPosition, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false) =>
         StartPhysics(rigid, TweenType.Position, duration, targetPosition, delay, easeFunction, isRelativeTween);
 
@@ -290,6 +311,35 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
         tween.prepare();
         tween.pass = _pass;
         _activeTweens.AddFirst(tween.node);
+        return tween;
+    }
+
+    private RectTween HandOutRect(Transform trans, float duration, float delay, Func<float, float, float>? easeFunction, bool ignoreTimescale)
+    {
+        RectTween tween;
+        if (_inactiveRectTweens.First is { } pooled)
+        {
+            _inactiveRectTweens.Remove(pooled);
+            tween = (RectTween)pooled.Value;
+        }
+        else
+        {
+            tween = new RectTween();
+        }
+        tween.id = ++_tweenIdCounter;
+        tween.transform = trans;
+        tween.duration = duration;
+        tween.delay = delay;
+        tween.easeFunction = easeFunction;
+        tween.ignoreTimeScale = ignoreTimescale;
+        return tween;
+    }
+
+    private RectTween BeginRect(RectTween tween)
+    {
+        tween.prepare();
+        tween.pass = _pass;
+        _activeRectTweens.AddFirst(tween.node);
         return tween;
     }
 
