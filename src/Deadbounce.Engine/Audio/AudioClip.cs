@@ -11,6 +11,9 @@ public sealed class AudioClip : Asset
 {
     public const string FileExtension = ".wav";
 
+    /// <summary>Where the bake puts the game's sounds: "Sounds/" + sound name.</summary>
+    public const string SoundsFolder = "Sounds";
+
     private static readonly Dictionary<string, AudioClip?> _loaded = new(StringComparer.Ordinal);
 
     private AudioClip(string name, short[] samples, int channels, int sampleRate)

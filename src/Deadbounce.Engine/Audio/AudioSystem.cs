@@ -1,11 +1,11 @@
-using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Engine.Audio;
 
 /// <summary>
 /// Moves every enabled source on by the frame's real time and tells the device, once a frame after the late hooks.
-/// Nothing advances while the application or the listener is paused.
+/// Nothing advances while the application or the listener is paused; an application pause holds every voice at
+/// once, as a host may stop running frames while it is minimised.
 /// </summary>
 public sealed class AudioSystem : IFrameSystem
 {
@@ -29,13 +29,25 @@ public sealed class AudioSystem : IFrameSystem
         if (Current is { } old)
         {
             Runtime.RemoveSystem(FramePhase.Audio, old);
+            Runtime.PauseChanged -= old.HoldAll;
             if (!ReferenceEquals(old.Device, system.Device))
                 old.Device.Dispose();
         }
         Runtime.AddSystem(FramePhase.Audio, system);
-        if (system.Device is SilentAudioDevice && device is null)
-            Log.Info("Sound is off: the game plays silent.");
+        Runtime.PauseChanged += system.HoldAll;
         return system;
+    }
+
+    /// <summary>Takes the audio system out of the frame and closes its device: for a clean quit.</summary>
+    public static void Uninstall()
+    {
+        if (Current is not { } system)
+            return;
+        Runtime.RemoveSystem(FramePhase.Audio, system);
+        Runtime.PauseChanged -= system.HoldAll;
+        foreach (var source in AudioSource.Live.ToArray())
+            source.Stop();
+        system.Device.Dispose();
     }
 
     public void Run()
@@ -50,5 +62,12 @@ public sealed class AudioSystem : IFrameSystem
             source.Push(Device, held);
         }
         Device.Update(seconds);
+    }
+
+    private void HoldAll(bool paused)
+    {
+        var held = paused || AudioListener.Pause;
+        foreach (var source in AudioSource.Live)
+            source.Push(Device, held);
     }
 }

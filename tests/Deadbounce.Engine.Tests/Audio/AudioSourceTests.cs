@@ -121,6 +121,24 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void An_application_pause_holds_every_voice_before_another_frame_runs()
+    {
+        var music = Source(Clip(1f), loop: true);
+        music.ignoreListenerVolume = true;
+        music.Play();
+        var shot = Source(Clip(1f));
+        shot.Play();
+        Runtime.Tick(Frame);
+
+        Runtime.SetPaused(true);
+        Assert.All(_device.Voices.Values, v => Assert.True(v.Paused));
+
+        Runtime.SetPaused(false);
+        Assert.All(_device.Voices.Values, v => Assert.False(v.Paused));
+        Assert.Equal(2, _device.Voices.Count);
+    }
+
+    [Fact]
     public void One_shots_play_beside_the_clip_and_stopping_or_disabling_silences_everything()
     {
         var source = Source(Clip(1f), loop: true);
