@@ -98,10 +98,11 @@ public static class Localisation
         return sheet;
     }
 
-    /// <summary>Back to English with sheets read afresh and no listeners.</summary>
+    /// <summary>Back to English, with sheets read afresh from the content and no listeners.</summary>
     public static void Reset()
     {
         Current = English;
+        ReadSheet = ReadSheetFile;
         _sheets.Clear();
         _warned.Clear();
         LanguageChanged = null;

@@ -24,6 +24,12 @@ public sealed class AudioMixerTests
             Assert.InRange(output[f * 2], expected - 1, expected + 1);
             Assert.Equal(output[f * 2], output[f * 2 + 1]);
         }
+
+        // Between samples, the last one blends into the first rather than into silence.
+        var slow = new AudioMixer(Rate);
+        slow.Play(AudioClip.Create("steps", [1000, 2000, 3000, 4000], 1, Rate), 0, loop: true, volume: 1, pitch: 0.5f);
+        var blended = Render(slow, 10).Where((_, i) => i % 2 == 0).Select(s => (s + 5) / 10 * 10);
+        Assert.Equal([1000, 1500, 2000, 2500, 3000, 3500, 4000, 2500, 1000, 1500], blended);
     }
 
     [Fact]
