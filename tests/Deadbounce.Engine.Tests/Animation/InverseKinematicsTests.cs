@@ -121,17 +121,39 @@ public class InverseKinematicsTests
         AssertNear(new Vector2(1, 1), end.Position);
     }
 
+    [Fact]
+    public void A_clone_solves_its_own_limbs()
+    {
+        var puppet = new Puppet("Thrower", template: true);
+        var controller = new AnimatorController();
+        controller.AddLayer("Base").Add(new AnimatorState("Idle"));
+        puppet.Root.Add(new StateAnimator
+        {
+            controller = controller,
+            limbs = [new IKLimb { goal = IKGoal.LeftHand, upper = puppet.Torso.Transform, middle = puppet.Arm.Transform, end = puppet.Hand.Transform }],
+        });
+        puppet.Root.Add(new Aim { goal = IKGoal.LeftHand, target = new Vector3(1, 2, 0), weight = 1 });
+        var template = new Engine.Resources.Template(puppet.Root);
+
+        var clone = template.Clone();
+        Runtime.Tick(0.05f);
+
+        AssertNear(new Vector2(1, 2), clone.Find("hip/torso/arm/hand")!.Transform.Position);
+        AssertNear(new Vector2(2, 1), puppet.Hand.Transform.Position);
+    }
+
     private sealed class Aim : Component, IAnimatorIK
     {
+        public IKGoal goal = IKGoal.RightHand;
         public Vector3 target;
         public float weight;
 
         public void DuringIK(StateAnimator animator)
         {
-            animator.SetIKPosition(IKGoal.RightHand, target);
-            animator.SetIKPositionWeight(IKGoal.RightHand, weight);
-            animator.SetIKRotation(IKGoal.RightHand, Quaternion.Identity);
-            animator.SetIKRotationWeight(IKGoal.RightHand, weight >= 1 ? 1 : 0);
+            animator.SetIKPosition(goal, target);
+            animator.SetIKPositionWeight(goal, weight);
+            animator.SetIKRotation(goal, Quaternion.Identity);
+            animator.SetIKRotationWeight(goal, weight >= 1 ? 1 : 0);
             animator.SetLookAtPosition(new Vector3(3, 3, 0));
             animator.SetLookAtWeight(weight);
         }
