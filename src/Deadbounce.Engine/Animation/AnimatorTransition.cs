@@ -4,6 +4,7 @@ namespace Deadbounce.Engine.Animation;
 /// A way out of a state. It is taken when all its conditions hold and, with an exit time, in the frame whose
 /// normalised time passes it (on every loop of a looping state when it is below 1). A cross-fade of
 /// <see cref="Duration"/> seconds leads into the destination, which starts at <see cref="Offset"/>.
+/// One with neither conditions nor an exit time is never taken. A transition that is fading is not interrupted.
 /// </summary>
 public sealed class AnimatorTransition
 {
