@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.Tween;
@@ -18,7 +19,7 @@ public sealed class SerializedRibbonSettings
     public Ribbonlane.LoopType loopType;
     public int loopCount;
     public bool useAnimationCurve;
-    public Func<float, float>? animationCurve;
+    public Curve? animationCurve;
 
     public SerializedRibbonSettings()
     {
@@ -66,7 +67,7 @@ public sealed class SerializedRibbonSettings
         if (loopType != Ribbonlane.LoopType.None)
             tween.setLoopType(loopType, loopCount);
         if (useAnimationCurve)
-            tween.setAnimationCurve(animationCurve);
+            tween.setAnimationCurve(animationCurve is { } curve ? curve.Evaluate : null);
         tween.onComplete = callback;
         return tween.getReference();
     }
@@ -87,7 +88,7 @@ public sealed class SerializedRibbonSettings
         if (loopType != Ribbonlane.LoopType.None)
             tween.setLoopType(loopType, loopCount);
         if (useAnimationCurve)
-            tween.setAnimationCurve(animationCurve);
+            tween.setAnimationCurve(animationCurve is { } curve ? curve.Evaluate : null);
         tween.onComplete = callback;
         return tween.getReference();
     }
@@ -97,7 +98,7 @@ public sealed class SerializedRibbonSettings
         if (loopType != Ribbonlane.LoopType.None)
             tween.setLoopType(loopType, loopCount);
         if (useAnimationCurve)
-            tween.setAnimationCurve(animationCurve);
+            tween.setAnimationCurve(animationCurve is { } curve ? curve.Evaluate : null);
         tween.onComplete = callback;
         return tween.getReference();
     }

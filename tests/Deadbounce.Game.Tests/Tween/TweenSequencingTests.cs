@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tests.Support;
 using Deadbounce.Game.Tween;
@@ -135,7 +136,7 @@ public sealed class TweenSequencingTests : IDisposable
         {
             duration = 1,
             useAnimationCurve = true,
-            animationCurve = p => 1 - p,
+            animationCurve = Curve.Linear(0, 1, 1, 0),
         };
 
         settings.ScaleTo(_target, new Vector3(3, 3, 3));

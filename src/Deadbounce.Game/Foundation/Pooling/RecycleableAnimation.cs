@@ -1,4 +1,5 @@
 using System.Collections;
+using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Timing;
 
@@ -11,12 +12,12 @@ public class RecycleableAnimation : RecycleableObject
 
     public string animationName = "";
 
-    private IStateAnimator? _animator;
+    private StateAnimator? _animator;
 
     public override void OnAdd(ObjectRecycler pool, RecycleableObject template, LinkedListNode<RecycleableObject> node)
     {
         base.OnAdd(pool, template, node);
-        _animator = Object.Get<IStateAnimator>() ?? GetInChildren<IStateAnimator>(includeInactive: true);
+        _animator = Object.Get<StateAnimator>() ?? GetInChildren<StateAnimator>(includeInactive: true);
         if (_animator == null)
             Log.Warning("No animator attached to recycleable animation");
     }
@@ -24,22 +25,28 @@ public class RecycleableAnimation : RecycleableObject
     public override void OnRecycled()
     {
         base.OnRecycled();
-        _animator?.Play(animationName, Layer, 0);
+        if (_animator != null)
+        {
+            _animator.Enabled = true;
+            _animator.Play(animationName, Layer, 0);
+        }
         StartSelfFree(FreeAfterState());
     }
 
     public override void OnFree()
     {
         base.OnFree();
-        _animator?.StopPlayback();
+        // Playback stops with the animator; the next hand-out switches it on again.
+        if (_animator != null)
+            _animator.Enabled = false;
         Transform.SetParent(null, keepWorldPose: true);
     }
 
     private IEnumerator FreeAfterState()
     {
-        while (_animator == null || !_animator.IsInState(Layer, animationName))
+        while (_animator == null || !_animator.GetCurrentStateInfo(Layer).IsName(animationName))
             yield return Wait.NextFrame;
-        yield return Wait.Seconds(_animator.CurrentStateLength(Layer));
+        yield return Wait.Seconds(_animator.GetCurrentStateInfo(Layer).Length);
         Free();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Pooling;
@@ -77,22 +78,24 @@ public sealed class PooledEffectTests : IDisposable
         {
             var explosion = root.Add<RecycleableExplosion>();
             explosion.animationName = "Boom";
-            root.Add<FakeAnimator>().length = 0.3f;
+            var controller = new AnimatorController();
+            controller.AddLayer("Base").Add(new AnimatorState("Boom", new Clip("boom").AddFloat("", "glow", Curve.Linear(0, 0, 0.3f, 1))));
+            root.Add(new StateAnimator { controller = controller });
             explosion.shockwave = root.Add<FakeShockwave>();
         }).Get<RecycleableExplosion>()!;
         template.CreateRecycler(1, false, null);
 
         var effect = template.GetNext();
-        var animator = effect.Get<FakeAnimator>()!;
+        var animator = effect.Get<StateAnimator>()!;
         var shockwave = effect.Get<FakeShockwave>()!;
-        Assert.Equal("Boom", animator.playing);
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Boom"));
         RuntimeScope.Run(0.25f);
         Assert.Equal(new Vector2(0, -1), shockwave.mainTextureOffset);
         Assert.True(effect.Object.ActiveSelf);
 
         RuntimeScope.Run(0.1f);
         Assert.False(effect.Object.ActiveSelf);
-        Assert.Null(animator.playing);
+        Assert.False(animator.Enabled);
     }
 
     public sealed class FakeParticles : Component, IParticleEffect
@@ -106,20 +109,6 @@ public sealed class PooledEffectTests : IDisposable
         public void Play() => plays++;
 
         public void Stop() => stops++;
-    }
-
-    public sealed class FakeAnimator : Component, IStateAnimator
-    {
-        public float length;
-        public string? playing;
-
-        public void Play(string stateName, int layer, float normalizedTime) => playing = stateName;
-
-        public bool IsInState(int layer, string stateName) => layer == 0 && playing == stateName;
-
-        public float CurrentStateLength(int layer) => length;
-
-        public void StopPlayback() => playing = null;
     }
 
     public sealed class FakeShockwave : Component, ITextureOffset
