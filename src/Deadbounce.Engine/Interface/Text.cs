@@ -104,7 +104,8 @@ public sealed class Text : Graphic
     private TextLayout FitLayout(IGlyphSource glyphs, Vector2 box)
     {
         var width = wrap ? box.X : float.PositiveInfinity;
-        bool Fits(TextLayout l) => l.Height <= box.Y + 0.001f && l.Width <= box.X + 0.001f;
+        // A size at which a word has to break between its letters does not fit.
+        bool Fits(TextLayout l) => l.Height <= box.Y + 0.001f && l.Width <= box.X + 0.001f && !l.SplitsWords;
 
         // Whole sizes only: the largest that fits, found by halving.
         var low = (int)MathF.Ceiling(minSize);

@@ -6,8 +6,9 @@ namespace Deadbounce.Engine.Interface;
 /// </summary>
 public sealed class TextLayout
 {
-    private TextLayout(float size, float scale, IReadOnlyList<TextLine> lines, float lineHeight, float lineAdvance)
+    private TextLayout(float size, float scale, IReadOnlyList<TextLine> lines, float lineHeight, float lineAdvance, bool splitsWords)
     {
+        SplitsWords = splitsWords;
         Size = size;
         Scale = scale;
         Lines = lines;
@@ -21,6 +22,9 @@ public sealed class TextLayout
     public float Scale { get; }
 
     public IReadOnlyList<TextLine> Lines { get; }
+
+    /// <summary>Some word was too wide for a line and broke between its letters.</summary>
+    public bool SplitsWords { get; }
 
     public float LineHeight { get; }
 
@@ -48,6 +52,7 @@ public sealed class TextLayout
         var lineStart = 0;
         var lastSpace = -1;
         var x = 0f;
+        var splitsWords = false;
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
@@ -77,6 +82,7 @@ public sealed class TextLayout
                 {
                     lines.Add(Line(text, font, scale, lineStart, i));
                     lineStart = i;
+                    splitsWords = true;
                 }
                 lastSpace = -1;
                 x = Measure(text, font, scale, lineStart, i);
@@ -86,7 +92,7 @@ public sealed class TextLayout
         }
         lines.Add(Line(text, font, scale, lineStart, text.Length));
         var lineHeight = font.LineHeight * scale;
-        return new TextLayout(size, scale, lines, lineHeight, lineHeight * lineSpacing);
+        return new TextLayout(size, scale, lines, lineHeight, lineHeight * lineSpacing, splitsWords);
     }
 
     /// <summary>The pen's travel over text[start..end], without trailing spaces.</summary>
