@@ -8,10 +8,8 @@ public sealed class CanvasRenderer : IFrameSystem
 {
     private readonly List<UiItem> _items = new();
 
-    /// <summary>Where the frame's list goes; headless runs leave it empty.</summary>
+    /// <summary>Where the frame's list goes; headless runs leave it empty. It outlives a runtime reset, as the window does.</summary>
     public static IUiRenderer? Output { get; set; }
-
-    static CanvasRenderer() => Runtime.OnReset(static () => Output = null);
 
     /// <summary>The list of the last frame drawn.</summary>
     public UiDrawList LastFrame { get; } = new();
@@ -49,7 +47,7 @@ public sealed class CanvasRenderer : IFrameSystem
             var mesh = graphic.BuildScreenMesh(item.Offset, item.Tint, item.Alpha);
             if (mesh.Indices.Count == 0 || !Bounds(mesh).Overlaps(area))
                 continue;
-            list.Add(mesh, graphic.Texture, graphic.material, item.Clip, item.Order);
+            list.Add(mesh, graphic.Texture, graphic.MaterialForDrawing, item.Clip, item.Order);
         }
     }
 

@@ -32,6 +32,11 @@ public abstract class Graphic : Component
     /// <summary>The texture that this graphic's triangles sample; none is plain white.</summary>
     public virtual object? Texture => null;
 
+    /// <summary>What draws it: <see cref="material"/>, or the one its texture needs, or none for the plain interface material.</summary>
+    public object? MaterialForDrawing => material ?? DefaultMaterial;
+
+    protected virtual object? DefaultMaterial => null;
+
     /// <summary>The nearest canvas at or above this graphic.</summary>
     public Canvas? Canvas => GetInParent<Canvas>();
 

@@ -18,4 +18,7 @@ public interface IGlyphSource
     float GetKerning(int left, int right);
 
     object? Texture { get; }
+
+    /// <summary>The material that draws this atlas, when it needs its own (a distance-field font does).</summary>
+    object? Material => null;
 }

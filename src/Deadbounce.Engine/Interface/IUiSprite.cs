@@ -6,7 +6,7 @@ namespace Deadbounce.Engine.Interface;
 public interface IUiSprite
 {
     /// <summary>Its size in pixels, which is its size in canvas units at its native size.</summary>
-    Vector2 Size { get; }
+    Vector2 PixelSize { get; }
 
     /// <summary>Texture coordinates of its bottom-left and top-right corners.</summary>
     Vector2 UvMin { get; }

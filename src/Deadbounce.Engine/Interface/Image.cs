@@ -31,7 +31,7 @@ public sealed class Image : Graphic
         if (sprite is null || Rect is not { } rect)
             return;
         rect.AnchorMax = rect.AnchorMin;
-        rect.SizeDelta = sprite.Size;
+        rect.SizeDelta = sprite.PixelSize;
     }
 
     protected override void Populate(UiMesh mesh, UiRect rect)
@@ -55,9 +55,9 @@ public sealed class Image : Graphic
 
     private UiRect Fit(UiRect rect)
     {
-        if (!preserveAspect || sprite is null || sprite.Size.X <= 0 || sprite.Size.Y <= 0 || rect.Height <= 0)
+        if (!preserveAspect || sprite is null || sprite.PixelSize.X <= 0 || sprite.PixelSize.Y <= 0 || rect.Height <= 0)
             return rect;
-        var aspect = sprite.Size.X / sprite.Size.Y;
+        var aspect = sprite.PixelSize.X / sprite.PixelSize.Y;
         var size = rect.Width / rect.Height > aspect ? new Vector2(rect.Height * aspect, rect.Height) : new Vector2(rect.Width, rect.Width / aspect);
         return new UiRect(rect.Center - size * 0.5f, size);
     }
@@ -80,7 +80,7 @@ public sealed class Image : Graphic
             top *= k;
         }
         var uvSize = uvMax - uvMin;
-        var size = new Vector2(MathF.Max(s.Size.X, 1), MathF.Max(s.Size.Y, 1));
+        var size = new Vector2(MathF.Max(s.PixelSize.X, 1), MathF.Max(s.PixelSize.Y, 1));
         ReadOnlySpan<float> xs = [rect.Min.X, rect.Min.X + left, rect.Max.X - right, rect.Max.X];
         ReadOnlySpan<float> ys = [rect.Min.Y, rect.Min.Y + bottom, rect.Max.Y - top, rect.Max.Y];
         ReadOnlySpan<float> us = [uvMin.X, uvMin.X + border.X / size.X * uvSize.X, uvMax.X - border.Z / size.X * uvSize.X, uvMax.X];

@@ -107,6 +107,9 @@ public sealed class LayoutRect : Transform
 
     public LayoutRect? ParentRect => Parent as LayoutRect;
 
+    /// <summary>A new object with a layout rectangle, at the centre of its parent.</summary>
+    public static LayoutRect Create(string name, Transform? parent = null) => (LayoutRect)new SceneObject(name, new LayoutRect(), parent).Transform;
+
     /// <summary>Sets the width, keeping anchors and pivot.</summary>
     public void SetWidth(float width) => SizeDelta = new Vector2(width - ParentSize.X * (_anchorMax.X - _anchorMin.X), _sizeDelta.Y);
 

@@ -7,7 +7,8 @@ namespace Deadbounce.Engine.Interface;
 /// <summary>
 /// A window onto content larger than itself, moved by dragging or by the wheel. Released, the content glides on
 /// and slows down; pulled past an edge it resists and springs back. Everything counts real time, so lists and the
-/// map scroll while game time is stopped. The content must be a child of the viewport.
+/// map scroll while game time is stopped. The content must be a child of the viewport, which is given a mask; a
+/// pointer target on the viewport lets drags start between the content's own targets.
 /// </summary>
 public sealed class ScrollView : Component, IInitializeDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
@@ -78,6 +79,15 @@ public sealed class ScrollView : Component, IInitializeDragHandler, IBeginDragHa
     }
 
     public void StopMovement() => _velocity = Vector2.Zero;
+
+    protected internal override void WhenCreated()
+    {
+        // The window clips what scrolls out of it.
+        if (View.Object.Get<RectMask>() is null)
+            View.Object.Add<RectMask>();
+        if (content is not null)
+            _previousPosition = content.AnchoredPosition;
+    }
 
     public void OnInitializeDrag(PointerEvent e) => _velocity = Vector2.Zero;
 

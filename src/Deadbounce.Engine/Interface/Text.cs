@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Rendering;
 
 namespace Deadbounce.Engine.Interface;
 
@@ -34,6 +35,8 @@ public sealed class Text : Graphic
 
     public override object? Texture => font?.Texture;
 
+    protected override object? DefaultMaterial => font?.Material;
+
     /// <summary>The size drawn at: <see cref="fontSize"/>, or the best fit.</summary>
     public float ResolvedSize => Layout?.Size ?? fontSize;
 
@@ -62,6 +65,20 @@ public sealed class Text : Graphic
     public float PreferredHeight => font is null || Rect is not { } rect
         ? 0
         : TextLayout.Build(text, font, fontSize, wrap ? rect.Rect.Width : float.PositiveInfinity, lineSpacing).Height;
+
+    /// <summary>The part of the rectangle that the lines cover, in local space; for fitting a background to the words.</summary>
+    public UiRect TextRect
+    {
+        get
+        {
+            if (Layout is not { } layout || Rect is not { } rect)
+                return default;
+            var box = rect.Rect;
+            var top = BlockTop(box, layout);
+            var width = layout.Width;
+            return new UiRect(new Vector2(LineLeft(box, width), top - layout.Height), new Vector2(width, layout.Height));
+        }
+    }
 
     /// <summary>Where a caret after the last character stands, in local space: the bottom of its line.</summary>
     public Vector2 EndOfTextPosition

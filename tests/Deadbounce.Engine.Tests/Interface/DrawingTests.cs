@@ -9,7 +9,7 @@ public class DrawingTests
 {
     private sealed class Panel : IUiSprite
     {
-        public Vector2 Size => new(40, 40);
+        public Vector2 PixelSize => new(40, 40);
         public Vector2 UvMin => new(0.5f, 0);
         public Vector2 UvMax => Vector2.One;
         public Vector4 Border => new(10, 10, 10, 10);
@@ -107,9 +107,10 @@ public class DrawingTests
         var list = renderer.LastFrame;
 
         Assert.Equal(3, list.Commands.Count);
-        Assert.Equal(new UiDrawCommand(sprite.Texture, null, null, 0, 0, 12), list.Commands[0]);
+        Assert.Equal(new UiDrawCommand(sprite.Texture, null, null, 0, 0, 8, 0, 12), list.Commands[0]);
         Assert.All(list.Vertices.Take(8), v => Assert.Equal(new Color(1, 1, 1, 0.5f), v.Color));
         Assert.Null(list.Commands[1].Texture);
+        Assert.Equal([0, 1, 2, 2, 3, 0], list.IndicesOf(list.Commands[1]).ToArray().Select(static i => (int)i));
         Assert.Equal(UiRect.FromMinMax(new Vector2(1400, 400), new Vector2(1600, 600)), list.Commands[2].Scissor);
         Assert.Equal(4 * 4, list.Vertices.Count);
     }

@@ -1,6 +1,6 @@
-namespace Deadbounce.Engine.Interface;
+namespace Deadbounce.Engine.Rendering;
 
-/// <summary>Where a text's lines sit in its rectangle.</summary>
+/// <summary>Which point of a text's box lies at its object's origin.</summary>
 public enum TextAnchor
 {
     UpperLeft,
