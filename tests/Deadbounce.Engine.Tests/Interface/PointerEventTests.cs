@@ -217,6 +217,23 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_switch_component_turns_events_off_while_disabled_and_back_on_when_its_object_goes()
+    {
+        UiScene.Start();
+        var eventSystem = new SceneObject("EventSystem").Add<InterfaceEventsSwitch>();
+
+        eventSystem.Enabled = false;
+        Assert.False(InterfaceEvents.Enabled);
+        eventSystem.Enabled = true;
+        Assert.True(InterfaceEvents.Enabled);
+
+        eventSystem.Enabled = false;
+        eventSystem.Object.Destroy();
+        UiScene.Tick();
+        Assert.True(InterfaceEvents.Enabled);
+    }
+
+    [Fact]
     public void A_text_input_stays_selected_while_editing_takes_typing_and_lets_go_on_a_press_elsewhere()
     {
         UiScene.Start();
