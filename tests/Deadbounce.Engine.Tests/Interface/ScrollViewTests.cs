@@ -122,4 +122,29 @@ public class ScrollViewTests
         Assert.Equal(600, content.AnchoredPosition.Y, 3);
         Assert.Equal(0.25f, view.VerticalNormalizedPosition, 4);
     }
+
+    [Fact]
+    public void A_horizontal_strip_scrolls_to_a_normalised_position_measured_on_its_scaled_content()
+    {
+        UiScene.Start();
+        var canvas = UiScene.Canvas();
+        var window = UiScene.Box(canvas.Transform, "Map", Centre, new Vector2(1000, 600));
+        var strip = (LayoutRect)new Scenes.SceneObject("Strip", new LayoutRect(), window.Transform).Transform;
+        strip.AnchorMin = new Vector2(0, 0.5f);
+        strip.AnchorMax = new Vector2(0, 0.5f);
+        strip.Pivot = new Vector2(0, 0.5f);
+        strip.SizeDelta = new Vector2(1500, 600);
+        strip.LocalScale = new Vector3(2, 1, 1);
+        var view = window.Object.Add(new ScrollView { content = strip, vertical = false });
+
+        Assert.Equal(0, view.HorizontalNormalizedPosition);
+        view.HorizontalNormalizedPosition = 0.5f;
+        Assert.Equal(-1000, strip.AnchoredPosition.X, 3);
+
+        Touches.Pointer = Centre;
+        Touches.AddScroll(1);
+        UiScene.Tick();
+        Assert.Equal(-940, strip.AnchoredPosition.X, 3);
+        Assert.Equal(0.47f, view.HorizontalNormalizedPosition, 4);
+    }
 }
