@@ -54,6 +54,17 @@ public sealed class Canvas : Component
         }
     }
 
+    protected internal override void WhenCreated() => FitToScreen();
+
+    protected internal override void WhenEnabled()
+    {
+        if (!_live.Contains(this))
+            _live.Add(this);
+        FitToScreen();
+    }
+
+    protected internal override void WhenDisabled() => _live.Remove(this);
+
     /// <summary>Screen pixels per canvas unit for a screen size, from the reference resolution and the match factor.</summary>
     public static float ComputeScale(Vector2 screen, Vector2 reference, float match)
     {
@@ -72,17 +83,6 @@ public sealed class Canvas : Component
         foreach (var c in _live)
             c.FitToScreen();
     }
-
-    protected internal override void WhenCreated() => FitToScreen();
-
-    protected internal override void WhenEnabled()
-    {
-        if (!_live.Contains(this))
-            _live.Add(this);
-        FitToScreen();
-    }
-
-    protected internal override void WhenDisabled() => _live.Remove(this);
 
     /// <summary>Makes the canvas cover the screen at the scale of its reference resolution.</summary>
     public void FitToScreen()

@@ -78,8 +78,6 @@ public sealed class ScrollView : Component, IInitializeDragHandler, IBeginDragHa
         set => SetNormalized(1, value);
     }
 
-    public void StopMovement() => _velocity = Vector2.Zero;
-
     protected internal override void WhenCreated()
     {
         // The window clips what scrolls out of it.
@@ -88,6 +86,24 @@ public sealed class ScrollView : Component, IInitializeDragHandler, IBeginDragHa
         if (content is not null)
             _previousPosition = content.AnchoredPosition;
     }
+
+    protected internal override void AfterFrame()
+    {
+        if (content is null)
+            return;
+        var dt = Time.UnscaledDeltaTime;
+        var before = content.AnchoredPosition;
+        if (!_dragging && dt > 0)
+            Glide(dt);
+        var now = content.AnchoredPosition;
+        if (_dragging && inertia && dt > 0)
+            _velocity = Vector2.Lerp(_velocity, (now - _previousPosition) / dt, MathF.Min(1, dt * 10));
+        _previousPosition = now;
+        if (now != before)
+            onValueChanged.Invoke(NormalizedPosition);
+    }
+
+    public void StopMovement() => _velocity = Vector2.Zero;
 
     public void OnInitializeDrag(PointerEvent e) => _velocity = Vector2.Zero;
 
@@ -127,22 +143,6 @@ public sealed class ScrollView : Component, IInitializeDragHandler, IBeginDragHa
         if (movementType != ScrollMovement.Unrestricted)
             position += Offset(position - content.AnchoredPosition);
         SetContentPosition(position);
-    }
-
-    protected internal override void AfterFrame()
-    {
-        if (content is null)
-            return;
-        var dt = Time.UnscaledDeltaTime;
-        var before = content.AnchoredPosition;
-        if (!_dragging && dt > 0)
-            Glide(dt);
-        var now = content.AnchoredPosition;
-        if (_dragging && inertia && dt > 0)
-            _velocity = Vector2.Lerp(_velocity, (now - _previousPosition) / dt, MathF.Min(1, dt * 10));
-        _previousPosition = now;
-        if (now != before)
-            onValueChanged.Invoke(NormalizedPosition);
     }
 
     private void Glide(float dt)

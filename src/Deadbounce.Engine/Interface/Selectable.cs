@@ -57,6 +57,20 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     internal Color CurrentTint => !IsInteractable() ? disabledTint : Color.Lerp(Color.White, pressedTint, _press);
 
+    protected internal override void EveryFrame()
+    {
+        var target = IsHeld && IsInteractable() ? 1f : 0f;
+        var step = pressDuration > 0 ? Time.UnscaledDeltaTime / pressDuration : 1;
+        _press = _press < target ? MathF.Min(target, _press + step) : MathF.Max(target, _press - step);
+    }
+
+    protected internal override void WhenDisabled()
+    {
+        _pressing.Clear();
+        _inside.Clear();
+        _press = 0;
+    }
+
     /// <summary>Interactable, and no canvas group above says otherwise.</summary>
     public bool IsInteractable()
     {
@@ -91,18 +105,4 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public virtual void OnPointerEnter(PointerEvent e) => _inside.Add(e.FingerId);
 
     public virtual void OnPointerExit(PointerEvent e) => _inside.Remove(e.FingerId);
-
-    protected internal override void EveryFrame()
-    {
-        var target = IsHeld && IsInteractable() ? 1f : 0f;
-        var step = pressDuration > 0 ? Time.UnscaledDeltaTime / pressDuration : 1;
-        _press = _press < target ? MathF.Min(target, _press + step) : MathF.Max(target, _press - step);
-    }
-
-    protected internal override void WhenDisabled()
-    {
-        _pressing.Clear();
-        _inside.Clear();
-        _press = 0;
-    }
 }

@@ -55,6 +55,25 @@ public sealed class TextInput : Selectable, IPointerClickHandler
 
     public bool IsEditing { get; private set; }
 
+    protected internal override void WhenCreated() => Refresh();
+
+    protected internal override void EveryFrame()
+    {
+        base.EveryFrame();
+        if (caret is null)
+            return;
+        var period = caretBlinkPeriod > 0 ? caretBlinkPeriod : 1;
+        caret.Enabled = IsEditing && (Time.UnscaledNow - _editStarted) % period < period * 0.5f;
+        if (caret.Enabled && textComponent is not null)
+            caret.Transform.Position = textComponent.Transform.TransformPoint(new Vector3(textComponent.EndOfTextPosition, 0));
+    }
+
+    protected internal override void WhenDisabled()
+    {
+        base.WhenDisabled();
+        EndEdit();
+    }
+
     public void OnPointerClick(PointerEvent e) => BeginEdit();
 
     public void BeginEdit()
@@ -100,25 +119,6 @@ public sealed class TextInput : Selectable, IPointerClickHandler
     {
         if (_value.Length > 0)
             Value = _value[..^1];
-    }
-
-    protected internal override void WhenCreated() => Refresh();
-
-    protected internal override void EveryFrame()
-    {
-        base.EveryFrame();
-        if (caret is null)
-            return;
-        var period = caretBlinkPeriod > 0 ? caretBlinkPeriod : 1;
-        caret.Enabled = IsEditing && (Time.UnscaledNow - _editStarted) % period < period * 0.5f;
-        if (caret.Enabled && textComponent is not null)
-            caret.Transform.Position = textComponent.Transform.TransformPoint(new Vector3(textComponent.EndOfTextPosition, 0));
-    }
-
-    protected internal override void WhenDisabled()
-    {
-        base.WhenDisabled();
-        EndEdit();
     }
 
     private string Limit(string value) => characterLimit > 0 && value.Length > characterLimit ? value[..characterLimit] : value;
