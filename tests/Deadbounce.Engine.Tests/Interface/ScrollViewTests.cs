@@ -17,7 +17,7 @@ public class ScrollViewTests
         var canvas = UiScene.Canvas();
         var window = UiScene.Box(canvas.Transform, "Window", Centre, new Vector2(400, 400));
         window.Object.Add<RectMask>();
-        var content = (LayoutRect)new Scenes.SceneObject("Content", new LayoutRect(), window.Transform).Transform;
+        var content = (LayoutRect)new Engine.Scenes.SceneObject("Content", new LayoutRect(), window.Transform).Transform;
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = Vector2.One;
         content.Pivot = new Vector2(0.5f, 1);
@@ -129,7 +129,7 @@ public class ScrollViewTests
         UiScene.Start();
         var canvas = UiScene.Canvas();
         var window = UiScene.Box(canvas.Transform, "Map", Centre, new Vector2(1000, 600));
-        var strip = (LayoutRect)new Scenes.SceneObject("Strip", new LayoutRect(), window.Transform).Transform;
+        var strip = (LayoutRect)new Engine.Scenes.SceneObject("Strip", new LayoutRect(), window.Transform).Transform;
         strip.AnchorMin = new Vector2(0, 0.5f);
         strip.AnchorMax = new Vector2(0, 0.5f);
         strip.Pivot = new Vector2(0, 0.5f);
