@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.Tween;
@@ -37,10 +38,10 @@ public sealed partial class Ribbonlane
         public override Transform? transform
         {
             get => _transform;
-            set => _transform = value is ITweenRect ? value : null;
+            set => _transform = value as LayoutRect;
         }
 
-        private ITweenRect rect => (ITweenRect)_transform!;
+        private LayoutRect rect => (LayoutRect)_transform!;
 
         public RectTween setCompletionHandler(Action? onComplete)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
@@ -159,7 +160,7 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
     {
         var tween = HandOutRect(trans, duration, delay, easeFunction, ignoreTimescale);
         tween.SetFrom(settings);
-        if (trans is ITweenRect rect)
+        if (trans is LayoutRect rect)
         {
             tween.SetTargetsToCurrent();
             settings.SnapTransform(rect);

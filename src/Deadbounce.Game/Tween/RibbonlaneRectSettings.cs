@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Interface;
 
 namespace Deadbounce.Game.Tween;
 
@@ -21,7 +22,7 @@ public sealed class RibbonlaneRectSettings
     }
 
     /// <summary>The same enabled properties as g, holding r's current layout, so a rectangle can snap back to it.</summary>
-    public RibbonlaneRectSettings(RibbonlaneRectSettings g, ITweenRect r)
+    public RibbonlaneRectSettings(RibbonlaneRectSettings g, LayoutRect r)
     {
         for (var i = 0; i < PropertyCount; i++)
         {
@@ -43,7 +44,7 @@ public sealed class RibbonlaneRectSettings
     };
 
     /// <summary>Writes every enabled value onto r at once, in field order.</summary>
-    public void SnapTransform(ITweenRect r)
+    public void SnapTransform(LayoutRect r)
     {
         for (var i = 0; i < PropertyCount; i++)
         {
@@ -52,41 +53,41 @@ public sealed class RibbonlaneRectSettings
         }
     }
 
-    internal static Vector2 Read(ITweenRect r, int property) => property switch
+    internal static Vector2 Read(LayoutRect r, int property) => property switch
     {
-        0 => r.anchoredPosition,
-        1 => r.anchorMax,
-        2 => r.anchorMin,
-        3 => r.offsetMax,
-        4 => r.offsetMin,
-        5 => r.pivot,
-        _ => r.sizeDelta,
+        0 => r.AnchoredPosition,
+        1 => r.AnchorMax,
+        2 => r.AnchorMin,
+        3 => r.OffsetMax,
+        4 => r.OffsetMin,
+        5 => r.Pivot,
+        _ => r.SizeDelta,
     };
 
-    internal static void Write(ITweenRect r, int property, Vector2 value)
+    internal static void Write(LayoutRect r, int property, Vector2 value)
     {
         switch (property)
         {
             case 0:
-                r.anchoredPosition = value;
+                r.AnchoredPosition = value;
                 break;
             case 1:
-                r.anchorMax = value;
+                r.AnchorMax = value;
                 break;
             case 2:
-                r.anchorMin = value;
+                r.AnchorMin = value;
                 break;
             case 3:
-                r.offsetMax = value;
+                r.OffsetMax = value;
                 break;
             case 4:
-                r.offsetMin = value;
+                r.OffsetMin = value;
                 break;
             case 5:
-                r.pivot = value;
+                r.Pivot = value;
                 break;
             default:
-                r.sizeDelta = value;
+                r.SizeDelta = value;
                 break;
         }
     }

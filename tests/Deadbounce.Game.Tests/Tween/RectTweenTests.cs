@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tests.Support;
 using Deadbounce.Game.Tween;
@@ -12,12 +13,13 @@ public sealed class RectTweenTests : IDisposable
     private static readonly Func<float, float, float> Linear = RibbonlaneEasing.Linear.EaseNone;
 
     private readonly RuntimeScope _runtime = new();
-    private readonly FakeRect _rect = new();
+    private readonly LayoutRect _rect;
 
     public RectTweenTests()
     {
         Ribbonlane.init();
-        _ = new SceneObject("panel", _rect, null);
+        _rect = LayoutRect.Create("panel");
+        _rect.SizeDelta = Vector2.Zero;
     }
 
     public void Dispose() => _runtime.Dispose();
@@ -31,14 +33,14 @@ public sealed class RectTweenTests : IDisposable
     [Fact]
     public void Only_enabled_properties_move()
     {
-        _rect.pivot = new Vector2(0.5f, 0.5f);
+        _rect.Pivot = new Vector2(0.5f, 0.5f);
 
         instance!.rectTweenTo(_rect, 0.1f, Settings(size: new Vector2(200, 100)), easeFunction: Linear);
         RuntimeScope.Run(0.05f);
 
-        Assert.True(Vector2.Distance(new Vector2(100, 50), _rect.sizeDelta) < 1e-3f);
-        Assert.Equal(new Vector2(0.5f, 0.5f), _rect.pivot);
-        Assert.Equal(Vector2.Zero, _rect.anchoredPosition);
+        Assert.True(Vector2.Distance(new Vector2(100, 50), _rect.SizeDelta) < 1e-3f);
+        Assert.Equal(new Vector2(0.5f, 0.5f), _rect.Pivot);
+        Assert.Equal(Vector2.Zero, _rect.AnchoredPosition);
     }
 
     [Fact]
@@ -56,34 +58,34 @@ public sealed class RectTweenTests : IDisposable
     [Fact]
     public void Tween_from_shows_the_settings_at_once_and_holds_them_through_the_delay()
     {
-        _rect.anchoredPosition = new Vector2(10, 10);
+        _rect.AnchoredPosition = new Vector2(10, 10);
 
         instance!.rectTweenFrom(_rect, 0.1f, Settings(position: new Vector2(-50, 0)), delay: 0.1f, easeFunction: Linear);
-        Assert.Equal(new Vector2(-50, 0), _rect.anchoredPosition);
+        Assert.Equal(new Vector2(-50, 0), _rect.AnchoredPosition);
         RuntimeScope.Run(0.1f);
-        Assert.Equal(new Vector2(-50, 0), _rect.anchoredPosition);
+        Assert.Equal(new Vector2(-50, 0), _rect.AnchoredPosition);
 
         RuntimeScope.Run(0.11f);
-        Assert.Equal(new Vector2(10, 10), _rect.anchoredPosition);
+        Assert.Equal(new Vector2(10, 10), _rect.AnchoredPosition);
     }
 
     [Fact]
     public void Snap_writes_enabled_values_and_the_copy_captures_the_current_layout()
     {
-        _rect.anchoredPosition = new Vector2(3, 4);
-        _rect.sizeDelta = new Vector2(7, 8);
+        _rect.AnchoredPosition = new Vector2(3, 4);
+        _rect.SizeDelta = new Vector2(7, 8);
         var settings = Settings(size: new Vector2(30, 40));
 
         var captured = new RibbonlaneRectSettings(settings, _rect);
         settings.SnapTransform(_rect);
 
-        Assert.Equal(new Vector2(30, 40), _rect.sizeDelta);
-        Assert.Equal(new Vector2(3, 4), _rect.anchoredPosition);
+        Assert.Equal(new Vector2(30, 40), _rect.SizeDelta);
+        Assert.Equal(new Vector2(3, 4), _rect.AnchoredPosition);
         Assert.True(captured.sizeDelta.enabled);
         Assert.False(captured.anchoredPosition.enabled);
         Assert.Equal(new Vector2(7, 8), captured.sizeDelta.targetValue);
         captured.SnapTransform(_rect);
-        Assert.Equal(new Vector2(7, 8), _rect.sizeDelta);
+        Assert.Equal(new Vector2(7, 8), _rect.SizeDelta);
     }
 
     [Fact]
@@ -96,9 +98,9 @@ public sealed class RectTweenTests : IDisposable
 
         Assert.Equal(transformTween.getId() + 1, rectTween.getId());
         RuntimeScope.Run(0.1f);
-        Assert.Equal(10, _rect.sizeDelta.X, 3);
+        Assert.Equal(10, _rect.SizeDelta.X, 3);
         RuntimeScope.Run(0.13f);
-        Assert.Equal(0, _rect.sizeDelta.X, 3);
+        Assert.Equal(0, _rect.SizeDelta.X, 3);
         Assert.False(handle.active);
     }
 
@@ -113,22 +115,5 @@ public sealed class RectTweenTests : IDisposable
         Assert.Null(tween.transform);
         RuntimeScope.Run(0.02f);
         Assert.False(handle.active);
-    }
-
-    private sealed class FakeRect : Transform, ITweenRect
-    {
-        public Vector2 anchoredPosition { get; set; }
-
-        public Vector2 anchorMax { get; set; }
-
-        public Vector2 anchorMin { get; set; }
-
-        public Vector2 offsetMax { get; set; }
-
-        public Vector2 offsetMin { get; set; }
-
-        public Vector2 pivot { get; set; }
-
-        public Vector2 sizeDelta { get; set; }
     }
 }

@@ -1,14 +1,17 @@
+using Deadbounce.Engine.Input;
+using Deadbounce.Engine.Interface;
+
 namespace Deadbounce.Game.Foundation.Input;
 
 /// <summary>
-/// The physics and interface tests behind touch input. Until the host wires them, the scene has no
-/// colliders to hit and no interface to be over.
+/// The physics and interface tests behind touch input. The interface test asks the engine's
+/// interface events; until the host wires a physics world, the scene has no colliders to hit.
 /// </summary>
 public static class InputServices
 {
     public static IInputPhysics physics { get; set; } = new NoPhysics();
 
-    public static IInterfaceHitTest userInterface { get; set; } = new NoInterface();
+    public static IInterfaceHitTest userInterface { get; set; } = new EngineInterface();
 
     private sealed class NoPhysics : IInputPhysics
     {
@@ -27,10 +30,11 @@ public static class InputServices
         }
     }
 
-    private sealed class NoInterface : IInterfaceHitTest
+    private sealed class EngineInterface : IInterfaceHitTest
     {
-        public bool hasSelection => false;
+        public bool hasSelection => InterfaceEvents.HasSelection;
 
-        public bool IsPointerOverInterface(int touchIndex) => false;
+        public bool IsPointerOverInterface(int touchIndex) =>
+            touchIndex >= 0 && touchIndex < Touches.Count && InterfaceEvents.IsPointerOverInterface(Touches.Get(touchIndex).FingerId);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 
@@ -7,7 +8,7 @@ namespace Deadbounce.Game.Foundation.Services;
 /// <summary>An on-screen frames-per-second read-out, refreshed every interval of real time.</summary>
 public sealed class Framerate : Component
 {
-    public Component? text;
+    public Text? text;
     public float updateInterval = 1;
     public float lastInterval;
     public int frames;
@@ -26,8 +27,8 @@ public sealed class Framerate : Component
             return;
         var fps = frames / (now - lastInterval);
         var ms = 1000 / MathF.Max(fps, 0.00001f);
-        if ((text as IText ?? text?.Get<IText>()) is { } display)
-            display.text = Format(fps, ms);
+        if (text != null)
+            text.text = Format(fps, ms);
         frames = 0;
         lastInterval = now;
     }

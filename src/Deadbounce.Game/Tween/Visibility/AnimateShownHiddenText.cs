@@ -1,12 +1,11 @@
-using Deadbounce.Engine.Scenes;
-using Deadbounce.Game.Foundation.Services;
+using Deadbounce.Engine.Interface;
 
 namespace Deadbounce.Game.Tween.Visibility;
 
 /// <summary>A pose show/hide that also sets a caption when it shows.</summary>
 public class AnimateShownHiddenText : AnimateShownHidden
 {
-    public Component? textMesh;
+    public Text? textMesh;
 
     public virtual void Show(string text, Action? callback)
     {
@@ -28,7 +27,7 @@ public class AnimateShownHiddenText : AnimateShownHidden
 
     public void SetText(string text)
     {
-        if ((textMesh as IText ?? textMesh?.Get<IText>()) is { } display)
-            display.text = text;
+        if (textMesh != null)
+            textMesh.text = text;
     }
 }

@@ -1,3 +1,4 @@
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 
@@ -7,7 +8,7 @@ namespace Deadbounce.Game.Tween.Visibility;
 public abstract class TweenVisibleGraphicBase : TweenVisibleItemBase
 {
     protected Transform? _transform;
-    protected IColorTweenable? _graphic;
+    protected Graphic? _graphic;
     protected Ribbonlane.TweenReference _tweenReference;
     protected Color _startColor;
     protected Color _endColor;
@@ -18,7 +19,7 @@ public abstract class TweenVisibleGraphicBase : TweenVisibleItemBase
     public override void Initialize()
     {
         _transform = Transform;
-        _graphic = Object.Get<IColorTweenable>();
+        _graphic = Object.Get<Graphic>();
     }
 
     public override void Show(Action callback, float additionalDelay, bool ignoreTimescale)

@@ -1,3 +1,4 @@
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.Tween.Visibility;
@@ -10,7 +11,7 @@ public abstract class TweenVisibleRectTransformBase : TweenVisibleItemBase
 
     protected abstract TweenVisibleRectTransformSettings? currentSettings { get; }
 
-    public override void Initialize() => _transform = Transform as ITweenRect is null ? null : Transform;
+    public override void Initialize() => _transform = Transform as LayoutRect;
 
     public override void Show(Action callback, float additionalDelay, bool ignoreTimescale)
     {

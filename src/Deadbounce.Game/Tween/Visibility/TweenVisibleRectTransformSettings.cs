@@ -1,3 +1,4 @@
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.Tween.Visibility;
@@ -22,7 +23,7 @@ public sealed class TweenVisibleRectTransformSettings
 
     public void Snap(Transform transform, bool shown)
     {
-        if (transform is ITweenRect rect)
+        if (transform is LayoutRect rect)
             (shown ? shownSettings : hiddenSettings).SnapTransform(rect);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
@@ -138,7 +139,7 @@ public sealed class ApplicationServicesTests : IDisposable
     [Fact]
     public void The_frame_rate_reads_out_once_an_interval_has_passed()
     {
-        var label = new SceneObject("fps").Add<Label>();
+        var label = new SceneObject("fps").Add<Text>();
         label.Object.Add(new Framerate { text = label, updateInterval = 0.5f });
 
         RuntimeScope.Run(0.5f, frame: 0.02f);
@@ -163,8 +164,4 @@ public sealed class ApplicationServicesTests : IDisposable
         }
     }
 
-    private sealed class Label : Component, IText
-    {
-        public string text { get; set; } = "";
-    }
 }

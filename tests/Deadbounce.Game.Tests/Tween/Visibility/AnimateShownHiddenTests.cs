@@ -1,7 +1,7 @@
 using System.Numerics;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
-using Deadbounce.Game.Foundation.Services;
 using Deadbounce.Game.Tests.Support;
 using Deadbounce.Game.Tween;
 using Deadbounce.Game.Tween.Visibility;
@@ -22,7 +22,7 @@ public sealed class AnimateShownHiddenTests : IDisposable
         {
             var sign = new SceneObject("sign");
             sign.Transform.LocalPosition = new Vector3(2, 3, 0);
-            var caption = sign.Add<Caption>();
+            var caption = sign.Add<Text>();
             return sign.Add(new AnimateShownHiddenText
             {
                 hiddenPosition = new Vector3(0, -4, 0),
@@ -57,7 +57,7 @@ public sealed class AnimateShownHiddenTests : IDisposable
         RuntimeScope.Run(0.1f);
         // Half way from -90 to 0 is -45, read back as 315; the long way round would pass 180.
         Assert.Equal(315, sign.Transform.LocalEulerAngles.Z, 1);
-        Assert.Equal("SHOOT!", sign.Get<Caption>()!.text);
+        Assert.Equal("SHOOT!", sign.Get<Text>()!.text);
 
         RuntimeScope.Run(0.12f);
         Assert.Equal(new Vector3(2, 3, 0), sign.Transform.LocalPosition);
@@ -150,11 +150,6 @@ public sealed class AnimateShownHiddenTests : IDisposable
         fade.SnapShow();
         Assert.Equal(0.8f, material.fade);
         Assert.True(fade.Object.ActiveSelf);
-    }
-
-    private sealed class Caption : Component, IText
-    {
-        public string text { get; set; } = "";
     }
 
     private sealed class FakeMaterial : Component, IMaterialProperties

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
@@ -183,7 +184,7 @@ public sealed class TweenVisibleTests : IDisposable
         var graphic = Runtime.Build(() =>
         {
             var badge = new SceneObject("badge");
-            var tint = badge.Add<Tint>();
+            var tint = badge.Add<Image>();
             badge.Add(new TweenVisibleGraphic
             {
                 settings = new TweenVisibleGraphicSettings
@@ -213,11 +214,6 @@ public sealed class TweenVisibleTests : IDisposable
 
         Assert.Equal(1, highest);
         Assert.Equal(1, graphic.color.A);
-    }
-
-    private sealed class Tint : Component, IColorTweenable
-    {
-        public Color color { get; set; }
     }
 
     /// <summary>Records what a container asked of it and answers at once.</summary>
