@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Platform;
 
 namespace Deadbounce.Game.Foundation.Maths;
@@ -48,6 +49,10 @@ public static class QmUtils
         Log.Info(v.ToString());
         return new Vector3(v.X / v.W, v.Y / v.W, v.Z / v.W);
     }
+
+    /// <summary>A point given in 0-to-1 coordinates of a rectangle, in the rectangle's own units.</summary>
+    public static Vector2 TransformNormalizedRectCoordinates(Vector2 pos, UiRect r) =>
+        new(r.X + pos.X * r.Width, r.Y + pos.Y * r.Height);
 
     /// <summary>Euclid by subtraction, with a step limit so that a zero or negative input cannot hang the game.</summary>
     public static int GreatestCommonDenominator(int num0, int num1)

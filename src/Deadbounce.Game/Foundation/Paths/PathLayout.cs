@@ -1,20 +1,23 @@
 using System.Numerics;
+using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Maths;
 
 namespace Deadbounce.Game.Foundation.Paths;
 
 /// <summary>
-/// An editable 2D polyline in local space. The level-select map lays its buttons along it evenly
+/// An editable 2D polyline in the component's local space. The level-select map lays its buttons along it evenly
 /// by arc length and snaps dragged points onto it.
 /// </summary>
-public class PathLayout
+public class PathLayout : Component
 {
     private const float MinimumScale = 0.1f;
     private const float MaximumScale = 100;
     private const float NearlyZero = 1e-5f;
     private const int MinimumPointCount = 3;
 
+    [Authored]
     private float _scale = 1;
+    [Authored]
     private Vector2[] _points = [new(0, 0), new(1, 0), new(2, 0)];
 
     public float scale
@@ -106,9 +109,17 @@ public class PathLayout
             _points = _points[..^1];
     }
 
-    protected virtual Vector2 LocalToWorld(Vector2 local) => local;
+    private Vector2 LocalToWorld(Vector2 local)
+    {
+        var world = Transform.TransformPoint(new Vector3(local, 0));
+        return new Vector2(world.X, world.Y);
+    }
 
-    protected virtual Vector2 WorldToLocal(Vector2 world) => world;
+    private Vector2 WorldToLocal(Vector2 world)
+    {
+        var local = Transform.InverseTransformPoint(new Vector3(world, 0));
+        return new Vector2(local.X, local.Y);
+    }
 
     private float SegmentLength(int k) => Vector2.Distance(_points[k - 1], _points[k]);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Game.Foundation.Maths;
 using Deadbounce.Game.Tests.Support;
 
@@ -84,5 +85,14 @@ public class QmUtilsTests
 
         Assert.Equal(new Vector3(2, 4, 6), projected);
         Assert.Single(log.lines);
+    }
+
+    [Fact]
+    public void Normalised_rectangle_coordinates_run_from_the_minimum_corner()
+    {
+        var rect = new UiRect(new Vector2(-100, 20), new Vector2(200, 50));
+
+        Assert.Equal(new Vector2(-100, 20), QmUtils.TransformNormalizedRectCoordinates(Vector2.Zero, rect));
+        Assert.Equal(new Vector2(50, 57.5f), QmUtils.TransformNormalizedRectCoordinates(new Vector2(0.75f, 0.75f), rect));
     }
 }

@@ -1,17 +1,43 @@
 using System.Numerics;
+using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Paths;
+using Deadbounce.Game.Tests.Support;
 
 namespace Deadbounce.Game.Tests.Foundation.Paths;
 
-public class PathLayoutTests
+[Collection(RuntimeCollection.Name)]
+public sealed class PathLayoutTests : IDisposable
 {
+    private readonly RuntimeScope _runtime = new();
+
+    public void Dispose() => _runtime.Dispose();
+
+    private static PathLayout Layout(params Vector2[] points)
+    {
+        var layout = new SceneObject("map path").Add<PathLayout>();
+        if (points.Length > 0)
+            layout.points = points;
+        return layout;
+    }
+
+    [Fact]
+    public void Points_go_through_the_components_transform()
+    {
+        var layout = Layout();
+        layout.Transform.LocalPosition = new Vector3(10, 5, 3);
+        layout.Transform.LocalScale = new Vector3(2, 2, 1);
+
+        Assert.Equal([new(10, 5), new(12, 5), new(14, 5)], layout.PlacePoints(3));
+        Assert.Equal(new Vector2(13, 5), layout.ClosestPointOnPath(new Vector2(13, 9)));
+    }
+
     [Fact]
     public void PlacePoints_spaces_points_evenly_by_arc_length()
     {
-        var straight = new PathLayout();
+        var straight = Layout();
         Assert.Equal([new(0, 0), new(0.5f, 0), new(1, 0), new(1.5f, 0), new(2, 0)], straight.PlacePoints(5));
 
-        var bent = new PathLayout { points = [new(0, 0), new(3, 0), new(3, 1)] };
+        var bent = Layout(new(0, 0), new(3, 0), new(3, 1));
         var placed = bent.PlacePoints(5);
         Assert.Equal(new Vector2(0, 0), placed[0]);
         Assert.Equal(new Vector2(1, 0), placed[1]);
@@ -23,7 +49,7 @@ public class PathLayoutTests
     [Fact]
     public void PlacePoints_of_one_gives_only_the_last_point()
     {
-        var layout = new PathLayout { points = [new(0, 0), new(1, 0), new(4, 4)] };
+        var layout = Layout(new(0, 0), new(1, 0), new(4, 4));
 
         Assert.Equal([new Vector2(4, 4)], layout.PlacePoints(1));
     }
@@ -31,7 +57,7 @@ public class PathLayoutTests
     [Fact]
     public void PlacePoints_skips_segments_shorter_than_a_step()
     {
-        var layout = new PathLayout { points = [new(0, 0), new(0.1f, 0), new(0.1f, 0), new(4, 0)] };
+        var layout = Layout(new(0, 0), new(0.1f, 0), new(0.1f, 0), new(4, 0));
 
         var placed = layout.PlacePoints(3);
 
@@ -42,7 +68,7 @@ public class PathLayoutTests
     [Fact]
     public void ClosestPointOnPath_snaps_a_tie_to_the_earlier_segment()
     {
-        var layout = new PathLayout { points = [new(-1, 1), new(0, 0), new(1, 1)] };
+        var layout = Layout(new(-1, 1), new(0, 0), new(1, 1));
 
         Assert.Equal(new Vector2(-0.5f, 0.5f), layout.ClosestPointOnPath(new Vector2(0, 1)));
         Assert.Equal(new Vector2(1, 1), layout.ClosestPointOnPath(new Vector2(3, 3)));
@@ -52,7 +78,7 @@ public class PathLayoutTests
     [Fact]
     public void Editing_keeps_three_points_and_a_sane_scale()
     {
-        var layout = new PathLayout();
+        var layout = Layout();
         layout.RemovePoint();
         Assert.Equal(3, layout.pointCount);
 
@@ -72,7 +98,7 @@ public class PathLayoutTests
     [Fact]
     public void AddPoint_after_a_collapsed_segment_lands_on_the_last_point()
     {
-        var layout = new PathLayout { points = [new(0, 0), new(1, 1), new(1, 1)] };
+        var layout = Layout(new(0, 0), new(1, 1), new(1, 1));
 
         layout.AddPoint();
 
