@@ -14,8 +14,8 @@ public sealed record SpriteImage(SpriteSource Source, int Width, int Height, byt
         using var full = RenderDocument(source.Svg, source.ViewBox, source.Scale, source.File, source.Line);
         var scale = source.Scale;
         var (left, top, right, bottom) = source.Bounds is { } b
-            ? ((int)MathF.Floor((b.X - source.ViewBox.X) * scale), (int)MathF.Floor((b.Y - source.ViewBox.Y) * scale),
-               (int)MathF.Ceiling((b.X + b.Width - source.ViewBox.X) * scale), (int)MathF.Ceiling((b.Y + b.Height - source.ViewBox.Y) * scale))
+            ? (Down((b.X - source.ViewBox.X) * scale), Down((b.Y - source.ViewBox.Y) * scale),
+               Up((b.X + b.Width - source.ViewBox.X) * scale), Up((b.Y + b.Height - source.ViewBox.Y) * scale))
             : OpaqueBounds(full) ?? throw new BakeException(source.File, source.Line, $"sprite {source.Name} draws nothing");
         left = Math.Max(left, 0);
         top = Math.Max(top, 0);
@@ -60,8 +60,8 @@ public sealed record SpriteImage(SpriteSource Source, int Width, int Height, byt
         if (picture is null)
             throw new BakeException(file, line, "the SVG does not render");
 
-        var width = Math.Max(1, (int)MathF.Ceiling(viewBox.Width * scale));
-        var height = Math.Max(1, (int)MathF.Ceiling(viewBox.Height * scale));
+        var width = Math.Max(1, Up(viewBox.Width * scale));
+        var height = Math.Max(1, Up(viewBox.Height * scale));
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
@@ -70,6 +70,11 @@ public sealed record SpriteImage(SpriteSource Source, int Width, int Height, byt
         canvas.Flush();
         return bitmap;
     }
+
+    // Rounding that forgives float error, so that 100 units at 0.54 pixels a unit is 54 pixels, not 55.
+    private static int Down(float pixels) => (int)MathF.Floor(pixels + 1e-3f);
+
+    private static int Up(float pixels) => (int)MathF.Ceiling(pixels - 1e-3f);
 
     private static (int, int, int, int)? OpaqueBounds(SKBitmap bitmap)
     {

@@ -2,16 +2,14 @@ namespace Deadbounce.Authoring.Audio;
 
 /// <summary>
 /// Attack, decay to the sustain level, hold at it, release: times in seconds, levels 0 to 1. The note is released
-/// after attack + decay + hold.
+/// after attack + decay + hold; an endless hold sustains to the end of the sound.
 /// </summary>
 public sealed record Envelope(double Attack, double Decay, double Sustain, double Hold, double Release)
 {
     /// <summary>A short rise so that no layer starts with a jump.</summary>
     public const double MinimumAttack = 0.0005;
 
-    public static Envelope Default { get; } = new(0.005, 0.1, 0.6, 0.2, 0.2);
-
-    public double Duration => Attack + Decay + Hold + Release;
+    public static Envelope Default { get; } = new(0.002, 0, 1, double.PositiveInfinity, 0);
 
     public double At(double time)
     {

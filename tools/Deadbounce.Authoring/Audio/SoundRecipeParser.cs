@@ -9,7 +9,8 @@ namespace Deadbounce.Authoring.Audio;
 /// <c>layer NAME</c> set the whole sound (<c>length</c>, <c>loop</c>, <c>seed</c>); <c>layer</c> lines start a voice
 /// (<c>wave</c>, <c>pitch</c>, <c>vibrato</c>, <c>volume</c>, <c>start</c>, <c>envelope</c> and effects); <c>master</c>
 /// starts the effects on the mix. Effects: <c>lowpass</c>, <c>highpass</c>, <c>bandpass</c>, <c>distort</c>, <c>delay</c>.
-/// A value that moves is written <c>300 -> 80 in 0.2</c>, optionally followed by <c>lin</c>.
+/// A value that moves is written <c>300 -> 80 in 0.2</c>, optionally followed by <c>lin</c>. An envelope that names
+/// no hold sustains to the end of the sound, or releases at once if it names a release.
 /// </summary>
 public sealed class SoundRecipeParser
 {
@@ -66,7 +67,7 @@ public sealed class SoundRecipeParser
             }
         }
 
-        _line = lines.Length;
+        _line = 1;
         if (recipe.Layers.Count == 0)
             throw Error("a sound needs at least one layer");
         return recipe;
@@ -171,7 +172,8 @@ public sealed class SoundRecipeParser
     {
         if (words.Length % 2 != 1 || words.Length == 1)
             throw Error("expected: envelope attack S decay S sustain LEVEL hold S release S (any of them)");
-        double attack = 0.002, decay = 0, sustain = 1, hold = 0, release = 0;
+        double attack = Envelope.Default.Attack, decay = 0, sustain = 1, release = 0;
+        double? hold = null;
         for (var i = 1; i < words.Length; i += 2)
         {
             var value = NonNegative(words[i + 1]);
@@ -185,7 +187,8 @@ public sealed class SoundRecipeParser
                 default: throw Error($"unknown envelope stage '{words[i]}'; use attack, decay, sustain, hold, release");
             }
         }
-        return new Envelope(attack, decay, sustain, hold, release);
+        // Without a hold the sustain lasts to the end, unless a release asks for the note to end.
+        return new Envelope(attack, decay, sustain, hold ?? (release > 0 ? 0 : double.PositiveInfinity), release);
     }
 
     private Sweep ParseSweep(string[] words, int at, bool exponentialByDefault)

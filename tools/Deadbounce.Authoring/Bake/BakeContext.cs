@@ -30,7 +30,7 @@ public sealed class BakeContext
     public void WriteOutput(string relativePath, ReadOnlySpan<byte> bytes)
     {
         var path = Output(relativePath);
-        var temporary = path + ".tmp";
+        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
         File.WriteAllBytes(temporary, bytes.ToArray());
         File.Move(temporary, path, overwrite: true);
     }

@@ -1,5 +1,5 @@
-using Deadbounce.Engine.Resources;
 using Deadbounce.Authoring.Packing;
+using Deadbounce.Engine.Resources;
 
 namespace Deadbounce.Authoring.Fonts;
 

@@ -8,7 +8,7 @@ namespace Deadbounce.Authoring.Fonts;
 
 /// <summary>
 /// Bakes one weight of Inter into a distance-field glyph page with its index, <c>Fonts/Inter-STYLE.glyphs</c> and
-/// <c>Fonts/Inter-STYLE.png</c>, and ships the typeface's licence beside them.
+/// <c>Fonts/Inter-STYLE.png</c>.
 /// </summary>
 public sealed class GlyphAtlasStep : IBakeStep
 {
@@ -39,7 +39,7 @@ public sealed class GlyphAtlasStep : IBakeStep
 
     private string BaseName => $"{EmbeddedInter.Family}-{_style}";
 
-    public static IEnumerable<IBakeStep> All() => [new GlyphAtlasStep("Bold"), new GlyphAtlasStep("Regular")];
+    public static IEnumerable<IBakeStep> All() => [new GlyphAtlasStep("Bold"), new GlyphAtlasStep("Regular"), new FontLicenceStep()];
 
     public IReadOnlyList<string> Run(BakeContext context)
     {
@@ -83,7 +83,6 @@ public sealed class GlyphAtlasStep : IBakeStep
         {
             WritePage(context, pageFile, pixels, width, height),
             Write(context, BaseName + ".glyphs", GlyphAtlasIndexWriter.Write(index)),
-            Write(context, EmbeddedInter.Family + "-LICENSE.txt", System.Text.Encoding.UTF8.GetBytes(FontLicence.Text(_font.Value))),
         };
         return outputs;
     }
@@ -118,7 +117,7 @@ public sealed class GlyphAtlasStep : IBakeStep
         return Write(context, file, png.Span);
     }
 
-    private static string Write(BakeContext context, string file, ReadOnlySpan<byte> bytes)
+    internal static string Write(BakeContext context, string file, ReadOnlySpan<byte> bytes)
     {
         var output = ResourceFolder + "/" + file;
         context.WriteOutput(output, bytes);
