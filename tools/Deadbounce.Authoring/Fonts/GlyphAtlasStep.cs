@@ -20,6 +20,7 @@ public sealed class GlyphAtlasStep : IBakeStep
 
     private const int Oversample = 4;
     private const int Padding = 1;
+    private const uint GlyphPositioningTag = 0x47504F53;
 
     private readonly string _style;
     private readonly Lazy<byte[]> _font;
@@ -87,26 +88,36 @@ public sealed class GlyphAtlasStep : IBakeStep
         return outputs;
     }
 
-    /// <summary>The font's own kerning table, when it has one that the typeface library reads.</summary>
+    /// <summary>
+    /// The font's kerning: from its old kerning table when the typeface library finds one, else from its
+    /// glyph-positioning table, where newer fonts such as Inter keep it.
+    /// </summary>
     private static KerningPair[] Kerning(SKTypeface typeface, IReadOnlyList<int> codepoints, ushort[] glyphIds)
     {
-        var pairs = new List<KerningPair>();
         var scale = EmSize / typeface.UnitsPerEm;
-        var run = new ushort[2];
+        var codepointOf = new Dictionary<ushort, int>();
+        for (var i = 0; i < glyphIds.Length; i++)
+            codepointOf.TryAdd(glyphIds[i], codepoints[i]);
+
+        var pairs = new List<KerningPair>();
         var adjust = new int[1];
-        for (var left = 0; left < glyphIds.Length; left++)
+        if (typeface.GetKerningPairAdjustments([glyphIds[0], glyphIds[0]], adjust))
         {
-            for (var right = 0; right < glyphIds.Length; right++)
+            foreach (var left in codepointOf.Keys)
             {
-                run[0] = glyphIds[left];
-                run[1] = glyphIds[right];
-                if (!typeface.GetKerningPairAdjustments(run, adjust))
-                    return [];
-                if (adjust[0] != 0)
-                    pairs.Add(new KerningPair(codepoints[left], codepoints[right], adjust[0] * scale));
+                foreach (var right in codepointOf.Keys)
+                {
+                    if (typeface.GetKerningPairAdjustments([left, right], adjust) && adjust[0] != 0)
+                        pairs.Add(new KerningPair(codepointOf[left], codepointOf[right], adjust[0] * scale));
+                }
             }
         }
-        return pairs.ToArray();
+        else if (typeface.TryGetTableData(GlyphPositioningTag, out var table))
+        {
+            foreach (var ((left, right), units) in new OpenTypeKerning(table).Pairs(codepointOf.Keys.ToHashSet()))
+                pairs.Add(new KerningPair(codepointOf[left], codepointOf[right], units * scale));
+        }
+        return pairs.OrderBy(p => p.Left).ThenBy(p => p.Right).ToArray();
     }
 
     private static string WritePage(BakeContext context, string file, byte[] pixels, int width, int height)
