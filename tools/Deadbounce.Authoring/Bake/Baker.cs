@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Reflection;
 using Deadbounce.Authoring.Art;
 using Deadbounce.Authoring.Audio;
 using Deadbounce.Authoring.Fonts;
@@ -23,8 +24,13 @@ public sealed class Baker
         _errors = errors;
     }
 
-    /// <summary>The baker's own version: the identity of this build of the tool, so that a changed baker bakes again.</summary>
-    public static string Version { get; } = typeof(Baker).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+    /// <summary>
+    /// The baker's own version, stamped by the build from the tool's sources, so that a changed baker bakes again;
+    /// the identity of this build of the tool when it was built without the stamp.
+    /// </summary>
+    public static string Version { get; } =
+        typeof(Baker).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "BakerVersion")?.Value
+        ?? typeof(Baker).Assembly.ManifestModule.ModuleVersionId.ToString("N");
 
     public int Run(bool force)
     {
