@@ -102,6 +102,16 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
+    public void A_language_sheet_that_is_not_utf8_is_reported_on_its_line()
+    {
+        Write("content/languages/en.txt", "");
+        File.WriteAllBytes(Path.Combine(_root, "content/languages/en.txt"), [.. "key\tvalue\nbadge\tÄ\n"u8, 0xFF, (byte)'\n']);
+
+        Bake(out var errors, expectedExit: 1);
+        Assert.StartsWith("content/languages/en.txt:3: not valid UTF-8", errors);
+    }
+
+    [Fact]
     public void Concurrent_bakes_take_turns_and_agree()
     {
         Write("content/art/palette.txt", Palette);
