@@ -89,6 +89,7 @@ public sealed class BakeTests : IDisposable
     [InlineData("content/art/Sprites/Bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\">\n\n<rect fill=\"$plum\"/>\n</svg>", 3, "'plum' is not in the palette")]
     [InlineData("content/art/Sprites/Bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\">\n<rect/>\n</svg>", 1, "needs a viewBox")]
     [InlineData("content/art/Sprites/Bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\">\n<rect>\n</svg>", 3, "")]
+    [InlineData("content/art/Figures/Bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\">\n<g/>\n<rect data-toon=\"wood\" data-sprite=\"Arm\" data-slice=\"1 2\" width=\"5\" height=\"5\"/>\n</svg>", 3, "data-slice needs 4 numbers")]
     [InlineData("content/audio/bad.sound", "length 1\n\nlayer a\n  wave kazoo\n", 4, "unknown wave 'kazoo'")]
     public void A_bad_source_fails_the_bake_with_file_and_line(string file, string text, int line, string message)
     {

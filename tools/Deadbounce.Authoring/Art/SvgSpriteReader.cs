@@ -23,27 +23,8 @@ public static class SvgSpriteReader
 
     public static List<SpriteSource> Read(string source, string resourcePath, string file, Palette palette)
     {
-        var text = palette.Apply(source, file);
-        XDocument document;
-        try
-        {
-            document = XDocument.Parse(text, LoadOptions.SetLineInfo);
-        }
-        catch (XmlException error)
-        {
-            throw new BakeException(file, error.LineNumber, error.Message);
-        }
-
-        ToonShapes.Expand(document, palette, file);
+        var (document, viewBox, scale, pixelsPerUnit) = Prepare(source, file, palette);
         var root = document.Root!;
-        var viewBox = ParseBox(root, "viewBox", file) ?? throw new BakeException(file, LineOf(root), "the root needs a viewBox");
-        var pixelsPerUnit = ParseNumbers(root, "data-ppu", 1, file)?[0] ?? DefaultPixelsPerUnit;
-        var units = ParseNumbers(root, "data-units", 1, file)?[0] ?? DefaultUnitsPerWorldUnit;
-        var scale = pixelsPerUnit / units;
-        // Picture units then equal document units, whatever size the file asks to be shown at.
-        root.SetAttributeValue("width", viewBox.Width.ToString(CultureInfo.InvariantCulture));
-        root.SetAttributeValue("height", viewBox.Height.ToString(CultureInfo.InvariantCulture));
-
         var marked = root.Descendants().Where(e => e.Attribute(SpriteAttribute) is not null).ToList();
         if (marked.Count == 0)
             return [Describe(root, resourcePath, document.ToString(SaveOptions.DisableFormatting), viewBox, scale, pixelsPerUnit, file)];
@@ -69,16 +50,31 @@ public static class SvgSpriteReader
     /// <summary>The whole document with its house style expanded, as one sprite.</summary>
     public static SpriteSource ReadWhole(string source, string file, Palette palette)
     {
-        var text = palette.Apply(source, file);
-        var document = XDocument.Parse(text, LoadOptions.SetLineInfo);
+        var (document, viewBox, scale, pixelsPerUnit) = Prepare(source, file, palette);
+        return new SpriteSource("", file, 1, document.ToString(SaveOptions.DisableFormatting), viewBox, scale, pixelsPerUnit, viewBox, null, null);
+    }
+
+    private static (XDocument Document, SvgBox ViewBox, float Scale, float PixelsPerUnit) Prepare(string source, string file, Palette palette)
+    {
+        XDocument document;
+        try
+        {
+            document = XDocument.Parse(palette.Apply(source, file), LoadOptions.SetLineInfo);
+        }
+        catch (XmlException error)
+        {
+            throw new BakeException(file, error.LineNumber, error.Message);
+        }
         ToonShapes.Expand(document, palette, file);
+
         var root = document.Root!;
-        var viewBox = ParseBox(root, "viewBox", file) ?? throw new BakeException(file, 1, "the root needs a viewBox");
+        var viewBox = ParseBox(root, "viewBox", file) ?? throw new BakeException(file, LineOf(root), "the root needs a viewBox");
         var pixelsPerUnit = ParseNumbers(root, "data-ppu", 1, file)?[0] ?? DefaultPixelsPerUnit;
         var units = ParseNumbers(root, "data-units", 1, file)?[0] ?? DefaultUnitsPerWorldUnit;
+        // Picture units then equal document units, whatever size the file asks to be shown at.
         root.SetAttributeValue("width", viewBox.Width.ToString(CultureInfo.InvariantCulture));
         root.SetAttributeValue("height", viewBox.Height.ToString(CultureInfo.InvariantCulture));
-        return new SpriteSource("", file, 1, document.ToString(SaveOptions.DisableFormatting), viewBox, pixelsPerUnit / units, pixelsPerUnit, viewBox, null, null);
+        return (document, viewBox, pixelsPerUnit / units, pixelsPerUnit);
     }
 
     private static SpriteSource Describe(XElement element, string name, string svg, SvgBox viewBox, float scale, float pixelsPerUnit, string file)
@@ -113,5 +109,10 @@ public static class SvgSpriteReader
         return numbers;
     }
 
-    private static int LineOf(XElement element) => ((IXmlLineInfo)element).HasLineInfo() ? ((IXmlLineInfo)element).LineNumber : 1;
+    private static int LineOf(XElement element)
+    {
+        if (element.Attribute(ToonShapes.LineAttribute) is { } line && int.TryParse(line.Value, out var number))
+            return number;
+        return ((IXmlLineInfo)element).HasLineInfo() ? ((IXmlLineInfo)element).LineNumber : 1;
+    }
 }

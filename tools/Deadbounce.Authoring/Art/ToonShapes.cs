@@ -15,6 +15,10 @@ namespace Deadbounce.Authoring.Art;
 public static class ToonShapes
 {
     public const float DefaultOutline = 10;
+
+    /// <summary>Where an expanded shape stood in its source, for messages about it.</summary>
+    public const string LineAttribute = "data-line";
+
     private const float DefaultShade = 16;
     private const float DefaultRim = 9;
     private const string Attribute = "data-toon";
@@ -39,7 +43,7 @@ public static class ToonShapes
         var rim = Number(shape, "data-rim", DefaultRim, file, line);
         var outline = Number(shape, "data-outline", DefaultOutline, file, line);
 
-        var group = new XElement(ns + "g");
+        var group = new XElement(ns + "g", new XAttribute(LineAttribute, line));
         foreach (var attribute in shape.Attributes())
         {
             if (attribute.Name.LocalName is "transform" or "id" or "opacity" or "data-sprite" or "data-pivot" or "data-bounds" or "data-slice")
