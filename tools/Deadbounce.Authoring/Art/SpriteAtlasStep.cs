@@ -73,10 +73,10 @@ public sealed class SpriteAtlasStep : IBakeStep
 
     private static List<string> WriteAtlas(BakeContext context, SpriteImage[] images)
     {
-        var tooBig = images.FirstOrDefault(i => i.Width + 2 * Padding > ShelfPacker.MaxPageSize || i.Height + 2 * Padding > ShelfPacker.MaxPageSize);
+        var tooBig = images.FirstOrDefault(i => i.Width + 2 * Padding > SkylinePacker.MaxPageSize || i.Height + 2 * Padding > SkylinePacker.MaxPageSize);
         if (tooBig is not null)
             throw new BakeException(tooBig.Source.File, tooBig.Source.Line, $"sprite {tooBig.Source.Name} is larger than a page; lower its data-ppu");
-        var (places, pageSizes) = ShelfPacker.Pack(images.Select(i => (i.Width + 2 * Padding, i.Height + 2 * Padding)).ToList());
+        var (places, pageSizes) = SkylinePacker.Pack(images.Select(i => (i.Width + 2 * Padding, i.Height + 2 * Padding)).ToList());
 
         var pages = pageSizes.Select(size => new byte[size.Width * size.Height * 4]).ToArray();
         var infos = new SpriteInfo[images.Length];

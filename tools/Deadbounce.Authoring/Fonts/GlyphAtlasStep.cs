@@ -58,7 +58,7 @@ public sealed class GlyphAtlasStep : IBakeStep
         var fields = new GlyphField[codepoints.Count];
         Parallel.For(0, fields.Length, i => fields[i] = GlyphField.Render(typeface, glyphIds[i], EmSize, Oversample, DistanceRange));
 
-        var (places, pages) = ShelfPacker.Pack(fields.Select(f => (f.Width + 2 * Padding, f.Height + 2 * Padding)).ToList());
+        var (places, pages) = SkylinePacker.Pack(fields.Select(f => (f.Width + 2 * Padding, f.Height + 2 * Padding)).ToList());
         if (pages.Length != 1)
             throw new BakeException($"{BaseName}.ttf", 1, "the glyphs do not fit on one page; lower the em size");
 
