@@ -8,6 +8,7 @@ public sealed class BakeContext
         Root = Path.GetFullPath(root);
         ContentDirectory = Path.Combine(Root, "content");
         OutputDirectory = Path.Combine(Root, "artifacts", "content");
+        StateDirectory = Path.Combine(Root, "artifacts", "bake");
     }
 
     public string Root { get; }
@@ -15,6 +16,9 @@ public sealed class BakeContext
     public string ContentDirectory { get; }
 
     public string OutputDirectory { get; }
+
+    /// <summary>The bake's own records, kept apart so that the output folder holds only what the game loads.</summary>
+    public string StateDirectory { get; }
 
     /// <summary>The path shown in messages: relative to the repository root, with forward slashes.</summary>
     public string Display(string path) => Path.GetRelativePath(Root, path).Replace('\\', '/');

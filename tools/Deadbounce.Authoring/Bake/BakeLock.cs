@@ -1,7 +1,7 @@
 namespace Deadbounce.Authoring.Bake;
 
 /// <summary>
-/// An exclusive lock on the output folder, so that projects built in parallel that each start a bake run one after
+/// An exclusive lock on the bake, so that projects built in parallel that each start a bake run one after
 /// the other; the later ones find everything current and return at once. The operating system releases it if the
 /// process dies.
 /// </summary>
@@ -11,10 +11,10 @@ public sealed class BakeLock : IDisposable
 
     private BakeLock(FileStream stream) => _stream = stream;
 
-    public static BakeLock Acquire(string outputDirectory, TimeSpan timeout, TextWriter log)
+    public static BakeLock Acquire(string directory, TimeSpan timeout, TextWriter log)
     {
-        Directory.CreateDirectory(outputDirectory);
-        var path = Path.Combine(outputDirectory, ".bake.lock");
+        Directory.CreateDirectory(directory);
+        var path = Path.Combine(directory, "bake.lock");
         var deadline = DateTime.UtcNow + timeout;
         var told = false;
         while (true)

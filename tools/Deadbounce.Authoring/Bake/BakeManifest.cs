@@ -4,12 +4,12 @@ using System.Text;
 namespace Deadbounce.Authoring.Bake;
 
 /// <summary>
-/// What each step last baked: the hash of its inputs and the outputs it wrote. Kept as plain text beside the outputs,
+/// What each step last baked: the hash of its inputs and the outputs it wrote. Kept as plain text,
 /// one step a line: key, hash and the outputs separated by '|', tab-separated.
 /// </summary>
 public sealed class BakeManifest
 {
-    public const string FileName = ".bake-manifest";
+    public const string FileName = "manifest.txt";
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
 

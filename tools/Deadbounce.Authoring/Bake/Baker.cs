@@ -41,8 +41,8 @@ public sealed class Baker
             return 1;
         }
 
-        using var bakeLock = BakeLock.Acquire(_context.OutputDirectory, LockTimeout, _log);
-        var manifestPath = Path.Combine(_context.OutputDirectory, BakeManifest.FileName);
+        using var bakeLock = BakeLock.Acquire(_context.StateDirectory, LockTimeout, _log);
+        var manifestPath = Path.Combine(_context.StateDirectory, BakeManifest.FileName);
         var manifest = BakeManifest.Load(manifestPath);
 
         List<IBakeStep> steps;
