@@ -45,6 +45,27 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
+    public void Changing_one_art_source_renders_only_that_source_again()
+    {
+        Write("content/art/palette.txt", Palette);
+        Write("content/art/Sprites/Crate.svg", Crate);
+        Write("content/art/Figures/Puppet.svg", Puppet);
+        Bake(out _);
+        var cache = Path.Combine(_root, "artifacts/bake/sprites");
+        var before = Directory.GetFiles(cache).ToDictionary(f => f, File.GetLastWriteTimeUtc);
+
+        Write("content/art/Sprites/Crate.svg", Crate.Replace("rx=\"8\"", "rx=\"20\""));
+        Bake(out _);
+
+        var after = Directory.GetFiles(cache);
+        Assert.Equal(2, after.Length);
+        var kept = Assert.Single(after, before.ContainsKey);
+        Assert.Equal(before[kept], File.GetLastWriteTimeUtc(kept));
+        var index = SpriteAtlasIndex.Read(File.OpenRead(Path.Combine(_root, "artifacts/content", SpriteAtlasStep.IndexPath)));
+        Assert.Equal(3, index.Sprites.Count);
+    }
+
+    [Fact]
     public void Sprites_are_padded_with_their_own_edge_and_premultiplied()
     {
         Write("content/art/palette.txt", Palette);
@@ -90,6 +111,7 @@ public sealed class BakeTests : IDisposable
     [InlineData("content/art/Sprites/Bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\">\n<rect/>\n</svg>", 1, "needs a viewBox")]
     [InlineData("content/art/Sprites/Bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\">\n<rect>\n</svg>", 3, "")]
     [InlineData("content/art/Figures/Bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\">\n<g/>\n<rect data-toon=\"wood\" data-sprite=\"Arm\" data-slice=\"1 2\" width=\"5\" height=\"5\"/>\n</svg>", 3, "data-slice needs 4 numbers")]
+    [InlineData("content/art/Figures/Bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\">\n<g data-sprite=\"Empty\"/>\n</svg>", 2, "sprite Figures/Bad/Empty draws nothing")]
     [InlineData("content/audio/bad.sound", "length 1\n\nlayer a\n  wave kazoo\n", 4, "unknown wave 'kazoo'")]
     public void A_bad_source_fails_the_bake_with_file_and_line(string file, string text, int line, string message)
     {

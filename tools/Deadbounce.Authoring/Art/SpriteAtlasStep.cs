@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Deadbounce.Authoring.Bake;
 using Deadbounce.Authoring.Packing;
 using Deadbounce.Engine.Resources;
@@ -46,29 +48,39 @@ public sealed class SpriteAtlasStep : IBakeStep
     public IReadOnlyList<string> Run(BakeContext context)
     {
         var palettePath = Path.Combine(_folder, Palette.FileName);
-        var palette = Palette.Parse(File.ReadAllText(palettePath), context.Display(palettePath));
-        var sprites = ReadSources(context, palette);
-        var images = new SpriteImage[sprites.Count];
-        Parallel.For(0, images.Length, i => images[i] = SpriteImage.Render(sprites[i]));
-        return WriteAtlas(context, images);
+        var paletteText = File.ReadAllText(palettePath);
+        var palette = Palette.Parse(paletteText, context.Display(palettePath));
+        var cache = new SpriteCache(Path.Combine(context.StateDirectory, "sprites"));
+
+        var keys = new string[_sources.Count];
+        var perSource = new List<SpriteImage>[_sources.Count];
+        Parallel.For(0, _sources.Count, i =>
+        {
+            var text = File.ReadAllText(_sources[i]);
+            var resource = Path.ChangeExtension(Path.GetRelativePath(_folder, _sources[i]), null).Replace('\\', '/');
+            keys[i] = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{Baker.Version}\n{Fingerprint}\n{paletteText}\n{resource}\n{text}")));
+            if (cache.TryLoad(keys[i], out var images))
+            {
+                perSource[i] = images;
+                return;
+            }
+            var sprites = SvgSpriteReader.Read(text, resource, context.Display(_sources[i]), palette);
+            perSource[i] = sprites.AsParallel().AsOrdered().Select(SpriteImage.Render).ToList();
+            cache.Save(keys[i], perSource[i]);
+        });
+        cache.KeepOnly(keys);
+        return WriteAtlas(context, Unique(perSource));
     }
 
-    private List<SpriteSource> ReadSources(BakeContext context, Palette palette)
+    private static SpriteImage[] Unique(List<SpriteImage>[] perSource)
     {
-        var sprites = new List<SpriteSource>();
         var seen = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var path in _sources)
+        foreach (var image in perSource.SelectMany(images => images))
         {
-            var file = context.Display(path);
-            var resource = Path.ChangeExtension(Path.GetRelativePath(_folder, path), null).Replace('\\', '/');
-            foreach (var sprite in SvgSpriteReader.Read(File.ReadAllText(path), resource, file, palette))
-            {
-                if (!seen.TryAdd(sprite.Name, file))
-                    throw new BakeException(file, sprite.Line, $"sprite {sprite.Name} is also made by {seen[sprite.Name]}");
-                sprites.Add(sprite);
-            }
+            if (!seen.TryAdd(image.Source.Name, image.Source.File))
+                throw new BakeException(image.Source.File, image.Source.Line, $"sprite {image.Source.Name} is also made by {seen[image.Source.Name]}");
         }
-        return sprites;
+        return perSource.SelectMany(images => images).ToArray();
     }
 
     private static List<string> WriteAtlas(BakeContext context, SpriteImage[] images)

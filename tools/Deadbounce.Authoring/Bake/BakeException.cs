@@ -15,4 +15,13 @@ public sealed class BakeException : Exception
     public int Line { get; }
 
     public override string ToString() => $"{File}:{Line}: {Message}";
+
+    /// <summary>The source mistakes inside an exception from parallel work, or none if something else went wrong.</summary>
+    public static IReadOnlyList<BakeException> Within(Exception error) => error switch
+    {
+        BakeException bake => [bake],
+        AggregateException aggregate when aggregate.Flatten().InnerExceptions.All(e => e is BakeException) =>
+            aggregate.Flatten().InnerExceptions.Cast<BakeException>().ToList(),
+        _ => [],
+    };
 }

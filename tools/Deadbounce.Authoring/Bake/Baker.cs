@@ -62,6 +62,7 @@ public sealed class Baker
             .ToList();
 
         var failures = new ConcurrentBag<string>();
+        var failedSteps = 0;
         var done = new ConcurrentBag<(string Key, string Hash, IReadOnlyList<string> Outputs)>();
         Parallel.ForEach(stale, s =>
         {
@@ -69,9 +70,11 @@ public sealed class Baker
             {
                 done.Add((s.step.Key, s.hash, s.step.Run(_context)));
             }
-            catch (BakeException error)
+            catch (Exception error) when (BakeException.Within(error).Count > 0)
             {
-                failures.Add(error.ToString());
+                Interlocked.Increment(ref failedSteps);
+                foreach (var mistake in BakeException.Within(error))
+                    failures.Add(mistake.ToString());
             }
         });
 
@@ -85,7 +88,7 @@ public sealed class Baker
 
         foreach (var failure in failures.Order(StringComparer.Ordinal))
             _errors.WriteLine(failure);
-        _log.WriteLine($"bake: {done.Count} of {steps.Count} steps baked, {failures.Count} failed, in {clock.ElapsedMilliseconds} ms");
+        _log.WriteLine($"bake: {done.Count} of {steps.Count} steps baked, {failedSteps} failed, in {clock.ElapsedMilliseconds} ms");
         return failures.IsEmpty ? 0 : 1;
     }
 
