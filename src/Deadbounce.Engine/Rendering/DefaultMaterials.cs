@@ -7,15 +7,13 @@ public static class DefaultMaterials
     private static Material? _lines;
     private static Material? _particlesAlpha;
     private static Material? _particlesAdditive;
-    private static Material? _text;
 
     public static Material Sprite => _sprite ??= new Material(ShaderNames.Sprite, "Default Sprite");
 
     public static Material Lines => _lines ??= new Material(ShaderNames.UnlitColor, "Default Lines");
 
-    public static Material ParticlesAlpha => _particlesAlpha ??= new Material(ShaderNames.ParticlesAlpha, "Default Particles");
+    public static Material ParticlesAlpha => _particlesAlpha ??= new Material(ShaderNames.ParticlesAlpha, "Default Particles") { MainTexture = DefaultTextures.SoftDot };
 
-    public static Material ParticlesAdditive => _particlesAdditive ??= new Material(ShaderNames.ParticlesAdditive, "Default Additive Particles");
+    public static Material ParticlesAdditive => _particlesAdditive ??= new Material(ShaderNames.ParticlesAdditive, "Default Additive Particles") { MainTexture = DefaultTextures.SoftDot };
 
-    public static Material Text => _text ??= new Material(ShaderNames.OutlineText, "Default Text") { };
 }

@@ -17,9 +17,10 @@ public sealed class Texture : Asset
         Height = height;
     }
 
-    public int Width { get; internal set; }
+    /// <summary>In pixels; a device that loads a file sets the size it found.</summary>
+    public int Width { get; set; }
 
-    public int Height { get; internal set; }
+    public int Height { get; set; }
 
     public string Name { get; set; } = "";
 
