@@ -4,8 +4,8 @@ using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Rendering;
 using Raylib_cs;
 using BlendMode = Deadbounce.Engine.Rendering.BlendMode;
-using Material = Deadbounce.Engine.Rendering.Material;
 using EngineTexture = Deadbounce.Engine.Rendering.Texture;
+using Material = Deadbounce.Engine.Rendering.Material;
 
 namespace Deadbounce.Host;
 

@@ -32,7 +32,11 @@ public static class DrawList
     private static int _vertexCount;
     private static int _indexCount;
 
-    static DrawList() => Runtime.OnReset(Clear);
+    static DrawList() => Runtime.OnReset(static () =>
+    {
+        Clear();
+        ScreenPass = null;
+    });
 
     /// <summary>Raised by the drawing system once the world is drawn, for code that draws the screen layer then.</summary>
     public static event Action? ScreenPass;
@@ -89,8 +93,6 @@ public static class DrawList
         _vertexCount = 0;
         _indexCount = 0;
     }
-
-    internal static void ResetEvents() => ScreenPass = null;
 
     private static void Grow<T>(ref T[] array, int needed)
     {
