@@ -98,10 +98,16 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Local to world as drawn: the transform, or the interpolated pose of a moving body above it.</summary>
-    public Matrix4x4 DrawMatrix()
+    public Matrix4x4 DrawMatrix() => DrawnLocalToWorld(Transform);
+
+    /// <summary>
+    /// Where a transform is drawn this frame: its own matrix, moved with the nearest <see cref="IInterpolatedPose"/>
+    /// on it or above it.
+    /// </summary>
+    public static Matrix4x4 DrawnLocalToWorld(Transform transform)
     {
-        var world = Transform.LocalToWorld;
-        for (var t = Transform; t is not null; t = t.Parent)
+        var world = transform.LocalToWorld;
+        for (var t = transform; t is not null; t = t.Parent)
         {
             var pose = t.Object.Get<IInterpolatedPose>();
             if (pose is null)

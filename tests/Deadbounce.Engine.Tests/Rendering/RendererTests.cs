@@ -153,4 +153,33 @@ public class RendererTests
         Assert.Null(texture.PendingPixels);
         Assert.Equal((1280, 720), (f.Device.Width, f.Device.Height));
     }
+
+    [Fact]
+    public void A_figure_draws_every_part_at_its_bone_in_one_call_and_a_clone_follows_its_own_bones()
+    {
+        var f = new RenderFixture();
+        var atlas = RenderFixture.MakeTexture("figure");
+        var root = new SceneObject("figure");
+        var arm = new SceneObject("arm", root.Transform);
+        arm.Transform.LocalPosition = new Vector3(2, 0, 0);
+        var figure = root.Add(new FigureRenderer
+        {
+            parts =
+            [
+                new FigurePart { bone = root.Transform, sprite = RenderFixture.MakeSprite(atlas) },
+                new FigurePart { bone = arm.Transform, sprite = RenderFixture.MakeSprite(atlas), flipX = true },
+            ],
+        });
+        var copy = Resources.Template.Clone(root);
+        copy.Transform.Position = new Vector3(0, 5, 0);
+
+        f.Host.Step();
+
+        Assert.Same(copy.Find("arm")!.Transform, copy.Get<FigureRenderer>()!.parts[1].bone);
+        var draw = Assert.Single(f.WorldDraws);
+        Assert.Equal(16, draw.Vertices);
+        Assert.Same(atlas, draw.Texture);
+        Assert.Equal(new Vector3(1, 0, 0), figure.Bounds.Center);
+        Assert.Equal(new Vector3(1, 5, 0), copy.Get<FigureRenderer>()!.Bounds.Center);
+    }
 }
