@@ -231,7 +231,33 @@ public static class DemoScene
         title.Add(new TextMesh { text = "DEADBOUNCE", fontSize = 30, color = Color.FromHex("#FFE08A"), sortingOrder = 6 });
         var line = new SceneObject("subtitle");
         line.Transform.Position = new Vector3(0, 4.2f, -1);
+        var outlined = new SceneObject("outlined");
+        outlined.Transform.Position = new Vector3(-12, 1, -1);
+        var text = outlined.Add(new TextMesh { text = "OIOIO", font = MakeDistanceFont(), fontSize = 14, color = Glow, sortingOrder = 6 });
+        text.Material!.SetColor("_OutlineColor", Plum);
+        text.Material.SetFloat("_OutlineWidth", 0.25f);
         line.Add(new TextMesh { text = "drawing demo\nsprites, meshes, particles, trails", fontSize = 10, lineSpacing = 1.2f, color = Color.White.WithAlpha(0.85f), sortingOrder = 6 });
+    }
+
+    /// <summary>A two-letter distance-field font, to show the outlined text shader before the baked atlas is wired.</summary>
+    private static Font MakeDistanceFont()
+    {
+        const float range = 6;
+        var atlas = Texture.FromPixels(64, 32, Paint(64, 32, (u, v) =>
+        {
+            var x = u * 64;
+            var y = v * 32;
+            var d = x < 32
+                ? 11 - MathF.Abs(MathF.Sqrt((x - 16) * (x - 16) + (y - 16) * (y - 16)) - 7)
+                : 4 - MathF.Max(MathF.Abs(x - 48) - 0, MathF.Abs(y - 16) - 8);
+            d = x < 32 ? d - 7 : d;
+            var a = Math.Clamp(0.5f + d / range * 0.5f, 0, 1);
+            return new Color(1, 1, 1, a);
+        }), "distance font");
+        var font = new Font("Distance", atlas, emSize: 32, ascent: 28, descent: 4, distanceRange: range);
+        font.AddGlyph(new Glyph('O', 30, 0, 28, new Rect(0, 0, 32, 32)));
+        font.AddGlyph(new Glyph('I', 18, -6, 28, new Rect(32, 0, 32, 32)));
+        return font;
     }
 
     private static void MakeInterface()

@@ -94,6 +94,19 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>A back layer with the front layer over it, each scrolled by its own "_ST".</summary>
+    public const string BackgroundFragment = Header + """
+        uniform sampler2D _Parallax;
+        uniform vec4 _Parallax_ST;
+        void main()
+        {
+            vec4 back = texture(texture0, fragTexCoord);
+            vec4 front = texture(_Parallax, fragRawCoord * _Parallax_ST.xy + _Parallax_ST.zw);
+            vec4 c = front + back * (1.0 - front.a);
+            finalColor = vec4((c * premultiply(fragColor * _Color)).rgb, 1.0);
+        }
+        """;
+
     /// <summary>Two textures blended by "_TransitionValue", for a look that changes over time (a burn).</summary>
     public const string TransitionFragment = Header + """
         uniform sampler2D _SecondTex;
@@ -115,6 +128,7 @@ internal static class ShaderSources
         [ShaderNames.OutlineText] = OutlineTextFragment,
         [ShaderNames.BlocksLit] = BlocksFragment,
         [ShaderNames.SkyGradient] = SkyFragment,
+        [ShaderNames.BackgroundLayers] = BackgroundFragment,
         [ShaderNames.ParticlesAdditive] = SpriteFragment,
         [ShaderNames.ParticlesAlpha] = SpriteFragment,
         ["Hidden/Burn_Transition"] = TransitionFragment,

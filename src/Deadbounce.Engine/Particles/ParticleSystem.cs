@@ -113,18 +113,28 @@ public sealed class ParticleSystem : Renderer
 
     protected internal override int UsedIndexCount(Mesh mesh, int subMesh) => _count * 6;
 
-    protected internal override void WhenCreated()
+    protected internal override void WhenEnabled()
     {
+        base.WhenEnabled();
         EnsurePool();
         if (playOnAwake)
             Play();
     }
 
+    /// <summary>A pooled system parked between uses shows nothing of its last use when it comes back.</summary>
+    protected internal override void WhenDisabled()
+    {
+        base.WhenDisabled();
+        Stop(clear: true);
+    }
+
     protected internal override void EveryFrame() => Simulate(useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
 
-    /// <summary>Starts a fresh cycle; particles already alive carry on.</summary>
+    /// <summary>Starts a fresh cycle, unless one is already running; particles already alive carry on.</summary>
     public void Play()
     {
+        if (IsEmitting)
+            return;
         EnsurePool();
         _random = new Random(randomSeed != 0 ? randomSeed : Rng.Range(1, int.MaxValue));
         _playing = true;

@@ -136,16 +136,21 @@ public sealed class RenderSystem : IFrameSystem
             var r = renderers[i];
             if (!r.IsActiveAndEnabled || (mask & (1 << r.Object.Layer)) == 0)
                 continue;
-            Mesh? mesh;
-            try
+            // Built once a frame, however many cameras draw it.
+            if (r.PreparedFrame != frame)
             {
-                mesh = r.PrepareMesh();
+                r.PreparedFrame = frame;
+                try
+                {
+                    r.PreparedMesh = r.PrepareMesh();
+                }
+                catch (Exception e)
+                {
+                    r.PreparedMesh = null;
+                    Runtime.ReportException(e, r, "building its mesh");
+                }
             }
-            catch (Exception e)
-            {
-                Runtime.ReportException(e, r, "building its mesh");
-                continue;
-            }
+            var mesh = r.PreparedMesh;
             if (mesh is null || mesh.VertexCount == 0)
                 continue;
             var inWorld = r.MeshInWorldSpace;

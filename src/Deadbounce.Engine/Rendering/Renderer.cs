@@ -18,11 +18,14 @@ public abstract class Renderer : Component
     private bool[] _ownsMaterial = [];
 
     internal int SeenFrame = -1;
+    internal int PreparedFrame = -1;
+    internal Mesh? PreparedMesh;
     internal int RegistryIndex = -1;
 
+    /// <summary>The material drawn for the first sub-mesh: the one set here, or the renderer's default.</summary>
     public Material? SharedMaterial
     {
-        get => sharedMaterials.Length > 0 ? sharedMaterials[0] : null;
+        get => (sharedMaterials.Length > 0 ? sharedMaterials[0] : null) ?? FallbackMaterial;
         set
         {
             if (sharedMaterials.Length == 0)
@@ -130,7 +133,7 @@ public abstract class Renderer : Component
             return null;
         if (_ownsMaterial.Length < sharedMaterials.Length)
             Array.Resize(ref _ownsMaterial, sharedMaterials.Length);
-        if (!_ownsMaterial[index] && sharedMaterials[index] is { } shared)
+        if (!_ownsMaterial[index] && (sharedMaterials[index] ?? (index == 0 ? FallbackMaterial : null)) is { } shared)
         {
             sharedMaterials[index] = new Material(shared);
             _ownsMaterial[index] = true;

@@ -55,6 +55,7 @@ public sealed class Shader
         Register(ShaderNames.OutlineText, BlendMode.Alpha, Rendering.RenderQueue.Transparent);
         Register(ShaderNames.BlocksLit, BlendMode.Alpha, Rendering.RenderQueue.Geometry);
         Register(ShaderNames.SkyGradient, BlendMode.Opaque, Rendering.RenderQueue.Background);
+        Register(ShaderNames.BackgroundLayers, BlendMode.Opaque, Rendering.RenderQueue.Background);
         Register(ShaderNames.ParticlesAdditive, BlendMode.Additive, Rendering.RenderQueue.Transparent);
         Register(ShaderNames.ParticlesAlpha, BlendMode.Alpha, Rendering.RenderQueue.Transparent);
     }

@@ -20,6 +20,9 @@ public static class ShaderNames
     /// <summary>A vertical gradient from "_BottomColor" to "_TopColor" over the quad's v coordinate.</summary>
     public const string SkyGradient = "Sky/Gradient";
 
+    /// <summary>Two scrolling layers: "_MainTex" behind, "_Parallax" over it, each with its own offset and scale.</summary>
+    public const string BackgroundLayers = "Background/Layers";
+
     public const string ParticlesAdditive = "Particles/Additive";
 
     public const string ParticlesAlpha = "Particles/Alpha";

@@ -138,4 +138,21 @@ public class ParticleSystemTests
         Assert.Single(f.WorldDraws);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_parked_system_comes_back_empty_and_plays_again()
+    {
+        var f = new RenderFixture();
+        var system = Make(s => s.rateOverTime = 60);
+        f.Host.Run(30);
+        Assert.True(system.ParticleCount > 0);
+
+        system.Object.SetActive(false);
+        Assert.Equal(0, system.ParticleCount);
+        Assert.False(system.IsPlaying);
+        system.Object.SetActive(true);
+
+        Assert.True(system.IsEmitting);
+        Assert.Equal(0, system.CycleTime);
+    }
 }
