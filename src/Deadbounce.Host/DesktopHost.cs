@@ -35,14 +35,8 @@ public sealed class DesktopHost : IDisposable
 
     public RenderStats LastStats => RenderSystem.Current?.LastStats ?? default;
 
-    /// <summary>Tells whether a display can be reached; on Linux without one the window library would fail natively.</summary>
-    public static bool HasDisplay()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-            return true;
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-               !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-    }
+    /// <summary>Tells whether a display answers; on Linux without one the window library would crash natively.</summary>
+    public static bool HasDisplay() => DisplayProbe.Available();
 
     /// <summary>Opens the window. False, with nothing but a sentence written, when there is no display.</summary>
     public bool Open()
