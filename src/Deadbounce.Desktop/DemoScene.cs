@@ -55,7 +55,8 @@ public static class DemoScene
         for (var i = 0; i < 600; i++)
         {
             var o = new SceneObject($"sprite_{i}");
-            o.Transform.Position = new Vector3((float)(rng.NextDouble() * 2 - 1) * halfWidth, (float)(rng.NextDouble() * 2 - 1) * 10, 0);
+            // Kept far enough inside the view that drifting never takes a sprite off screen.
+            o.Transform.Position = new Vector3((float)(rng.NextDouble() * 2 - 1) * (halfWidth - 5), (float)(rng.NextDouble() * 2 - 1) * 5, 0);
             o.Transform.LocalScale = new Vector3(0.6f);
             o.Add(new SpriteRenderer { sprite = atlas[i % atlas.Length], flipX = i % 2 == 0 });
             o.Add(new Drifter { speed = 0.5f + (float)rng.NextDouble(), phase = (float)rng.NextDouble() * MathF.Tau });
@@ -398,8 +399,8 @@ public static class DemoScene
         protected override void EveryFrame()
         {
             var p = Transform.Position;
-            p.X += MathF.Cos(Time.Now * speed + phase) * Time.DeltaTime * 2;
-            p.Y += MathF.Sin(Time.Now * speed * 1.3f + phase) * Time.DeltaTime * 2;
+            p.X += MathF.Cos(Time.Now * speed + phase) * Time.DeltaTime;
+            p.Y += MathF.Sin(Time.Now * speed * 1.3f + phase) * Time.DeltaTime;
             Transform.Position = p;
         }
     }

@@ -22,11 +22,18 @@ internal static partial class DisplayProbe
             return false;
         try
         {
-            var display = XOpenDisplay(name);
-            if (display == IntPtr.Zero)
-                return false;
-            XCloseDisplay(display);
-            return true;
+            // A display server that has only just started may refuse the first few connections.
+            for (var attempt = 0; attempt < 5; attempt++)
+            {
+                var display = XOpenDisplay(name);
+                if (display != IntPtr.Zero)
+                {
+                    XCloseDisplay(display);
+                    return true;
+                }
+                Thread.Sleep(200);
+            }
+            return false;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
