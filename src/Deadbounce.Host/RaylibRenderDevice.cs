@@ -187,7 +187,12 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice
         else if (texture.PendingFile is { } file && File.Exists(file))
         {
             var image = Raylib.LoadImage(file);
+            var grey = image.Format == PixelFormat.UncompressedGrayscale;
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            if (grey)
+                GreyToAlpha(image);
+            else if (texture.PremultiplyOnLoad)
+                Raylib.ImageAlphaPremultiply(ref image);
             // Files run top to bottom; textures here run bottom to top.
             Raylib.ImageFlipVertical(ref image);
             texture.Width = image.Width;
@@ -209,6 +214,14 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice
         texture.Handle = (int)id;
         _uploaded.Add(texture);
         return texture.Handle;
+    }
+
+    /// <summary>A one-channel page (coverage or distance) becomes premultiplied white whose alpha is that channel.</summary>
+    private static void GreyToAlpha(Image image)
+    {
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (var i = 0; i < pixels.Length; i += 4)
+            pixels[i + 3] = pixels[i];
     }
 
     private ShaderProgram ProgramFor(Engine.Rendering.Shader shader)

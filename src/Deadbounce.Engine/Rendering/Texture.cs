@@ -37,6 +37,12 @@ public sealed class Texture : Asset
     /// <summary>An image file to load on first use, instead of pixels.</summary>
     public string? PendingFile { get; set; }
 
+    /// <summary>
+    /// For a file whose colours are straight alpha: the device premultiplies them on load. Baked atlases are stored
+    /// premultiplied already. A one-channel file (a glyph page) always loads as white with that channel as alpha.
+    /// </summary>
+    public bool PremultiplyOnLoad { get; set; }
+
     public bool IsUploaded => Handle != 0;
 
     /// <summary>A texture from premultiplied RGBA bytes, bottom row first.</summary>
