@@ -35,6 +35,9 @@ public sealed class DesktopHost : IDisposable
 
     public RenderStats LastStats => RenderSystem.Current?.LastStats ?? default;
 
+    /// <summary>Raised after each frame is drawn, before it is shown: <see cref="SaveScreenshot"/> may be called then.</summary>
+    public event Action<int>? FrameDrawn;
+
     /// <summary>Tells whether a display answers; on Linux without one the window library would crash natively.</summary>
     public static bool HasDisplay() => DisplayProbe.Available();
 
@@ -98,6 +101,7 @@ public sealed class DesktopHost : IDisposable
                 FeedInput();
                 Runtime.Tick(_options.FixedFrameSeconds ?? Raylib.GetFrameTime());
                 frames++;
+                FrameDrawn?.Invoke(frames);
                 if (_options.ScreenshotFile is { } file && frames >= _options.ScreenshotFrames)
                 {
                     SaveScreenshot(file);
@@ -131,7 +135,7 @@ public sealed class DesktopHost : IDisposable
         return (clock.Elapsed.TotalMilliseconds / frames, LastStats);
     }
 
-    /// <summary>Saves the letterboxed picture of the frame just drawn as a PNG.</summary>
+    /// <summary>Saves the letterboxed picture of the frame just drawn as a PNG; call it from <see cref="FrameDrawn"/>.</summary>
     public void SaveScreenshot(string file)
     {
         Rlgl.DrawRenderBatchActive();
