@@ -24,7 +24,7 @@ public sealed partial class Ribbonlane
         public Color targetColor;
         private Color _startColor;
         private Color _diffColor;
-        private IColorTweenable? _material;
+        private Material? _material;
         public Action<Transform, float>? customAction;
         private float _elapsedTime;
         public TargetValueType targetValueType;
@@ -110,8 +110,8 @@ public sealed partial class Ribbonlane
                     break;
                 case TweenType.Color:
                     targetValueType = TargetValueType.Color;
-                    _material = _transform!.Object.Get<IColorTweenable>();
-                    _startColor = _material?.color ?? Color.White;
+                    _material = _transform!.Object.Get<Renderer>()?.Material;
+                    _startColor = _material?.Color ?? Color.White;
                     _diffColor = isRelativeTween ? targetColor : Subtract(targetColor, _startColor);
                     break;
                 case TweenType.Rotation:
@@ -136,8 +136,6 @@ public sealed partial class Ribbonlane
             TweenType.LocalRotation => _transform!.LocalEulerAngles,
             _ => _transform!.LocalScale,
         };
-
-        internal Color ReadColor() => _transform!.Object.Get<IColorTweenable>()?.color ?? Color.White;
 
         private void WriteVector(Vector3 v)
         {
@@ -164,7 +162,7 @@ public sealed partial class Ribbonlane
         private void WriteColor(Color c)
         {
             if (_material != null)
-                _material.color = c;
+                _material.Color = c;
         }
 
         private void LoopStep()

@@ -81,7 +81,7 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
     public Tween scaleTo(Transform trans, float duration, Vector3 targetScale, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false, bool ignoreTimescale = false) =>
         StartVector(trans, TweenType.Scale, duration, targetScale, delay, easeFunction, isRelativeTween, ignoreTimescale);
 
-    /// <summary>The target must carry a renderer that takes tweened colours.</summary>
+    /// <summary>Tweens the colour of the target renderer's own material instance.</summary>
     public Tween colorTo(Transform trans, float duration, Color targetColor, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false, bool ignoreTimescale = false)
     {
         var tween = HandOut(trans, duration, TweenType.Color);
@@ -140,10 +140,10 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
 
     public Tween colorFrom(Transform trans, float duration, Color fromColor, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false, bool ignoreTimescale = false)
     {
-        var target = trans.Object.Get<IColorTweenable>();
-        var current = target?.color ?? Color.White;
+        var target = trans.Object.Get<Renderer>()?.Material;
+        var current = target?.Color ?? Color.White;
         if (target != null)
-            target.color = fromColor;
+            target.Color = fromColor;
         return colorTo(trans, duration, current, delay, easeFunction, isRelativeTween, ignoreTimescale);
     }
 

@@ -235,16 +235,16 @@ public sealed class RibbonlaneTests : IDisposable
     public void Colour_and_custom_action_tweens_drive_their_targets()
     {
         var target = NewTarget();
-        var tint = target.Object.Add<Tint>();
-        tint.color = new Color(1, 0, 0, 1);
+        var renderer = target.Object.Add(new MeshRenderer { sharedMaterials = [new Material(ShaderNames.UnlitColor) { Color = new Color(1, 0, 0, 1) }] });
+        var tint = renderer.Material!;
         var progress = new List<float>();
 
         _engine.colorTo(target, 1, new Color(0, 0, 1, 0), easeFunction: Linear);
         _engine.customAction(target, 1, (_, p) => progress.Add(p), easeFunction: Linear);
         RuntimeScope.Run(0.5f);
 
-        Assert.Equal(0.5f, tint.color.R, 3);
-        Assert.Equal(0.5f, tint.color.B, 3);
+        Assert.Equal(0.5f, tint.Color.R, 3);
+        Assert.Equal(0.5f, tint.Color.B, 3);
         Assert.Equal(0.5f, progress[^1], 3);
     }
 
@@ -329,11 +329,6 @@ public sealed class RibbonlaneTests : IDisposable
 
         Assert.Equal(1000, _engine.activeTweenCount);
         Assert.Equal(0, allocated);
-    }
-
-    private sealed class Tint : Component, IColorTweenable
-    {
-        public Color color { get; set; }
     }
 
     private sealed class FakeBody : ITweenBody

@@ -1,3 +1,4 @@
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.Foundation.Cameras;
@@ -9,7 +10,7 @@ public sealed class CameraWidthLock : Component
 
     protected override void WhenCreated()
     {
-        if (Get<ICameraView>() is { } camera && camera.aspect > 0)
-            camera.orthographicSize = width / camera.aspect;
+        if (Get<Camera>() is { } camera && camera.Aspect > 0)
+            camera.orthographicSize = width / camera.Aspect;
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Deadbounce.Engine.Scenes;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Game.Tween;
 
 namespace Deadbounce.Game.Foundation.Pooling;
@@ -9,14 +9,14 @@ public class RecycleableExplosion : RecycleableAnimation
 {
     private const float ShockwaveSeconds = 0.2f;
 
-    public Component? shockwave;
+    public Renderer? shockwave;
 
-    private ITextureOffset? _material;
+    private Material? _material;
 
     public override void OnAdd(ObjectRecycler pool, RecycleableObject template, LinkedListNode<RecycleableObject> node)
     {
         base.OnAdd(pool, template, node);
-        _material = shockwave as ITextureOffset ?? shockwave?.Get<ITextureOffset>();
+        _material = shockwave?.Material;
     }
 
     public override void OnRecycled()
@@ -24,8 +24,8 @@ public class RecycleableExplosion : RecycleableAnimation
         base.OnRecycled();
         if (_material == null || Ribbonlane.instance == null)
             return;
-        _material.mainTextureOffset = Vector2.Zero;
+        _material.MainTextureOffset = Vector2.Zero;
         var material = _material;
-        Ribbonlane.instance.customAction(Transform, ShockwaveSeconds, (_, t) => material.mainTextureOffset = new Vector2(0, -t), 0, RibbonlaneEasing.Cubic.EaseOut);
+        Ribbonlane.instance.customAction(Transform, ShockwaveSeconds, (_, t) => material.MainTextureOffset = new Vector2(0, -t), 0, RibbonlaneEasing.Cubic.EaseOut);
     }
 }

@@ -18,10 +18,10 @@ public class AnimateShownHiddenColor : Component
     public bool ignoreTimescale;
     public SerializedRibbonEasing showFunction = new();
     public SerializedRibbonEasing hideFunction = new();
-    public Component? materialRenderer;
+    public Renderer? materialRenderer;
 
     protected Ribbonlane.TweenReference _tweenReference;
-    protected IMaterialProperties? _material;
+    protected Material? _material;
     protected Color _defaultValue;
     protected Color _startingValue;
     protected Color _endingValue;
@@ -33,7 +33,7 @@ public class AnimateShownHiddenColor : Component
 
     protected override void WhenCreated()
     {
-        _material = materialRenderer as IMaterialProperties ?? (materialRenderer ?? this).Get<IMaterialProperties>();
+        _material = (materialRenderer ?? Get<Renderer>())?.Material;
         _defaultValue = _material?.GetColor(colorParameter) ?? Color.White;
         shown = !defaultHidden;
         if (defaultHidden)

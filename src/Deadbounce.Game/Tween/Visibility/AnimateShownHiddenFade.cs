@@ -1,4 +1,5 @@
 using System.Collections;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 
@@ -17,10 +18,10 @@ public class AnimateShownHiddenFade : Component
     public bool ignoreTimescale;
     public SerializedRibbonEasing showFunction = new();
     public SerializedRibbonEasing hideFunction = new();
-    public Component? materialRenderer;
+    public Renderer? materialRenderer;
 
     protected Ribbonlane.TweenReference _tweenReference;
-    protected IMaterialProperties? _material;
+    protected Material? _material;
     protected float _defaultValue;
     protected float _startingValue;
     protected float _endingValue;
@@ -32,7 +33,7 @@ public class AnimateShownHiddenFade : Component
 
     protected override void WhenCreated()
     {
-        _material = materialRenderer as IMaterialProperties ?? (materialRenderer ?? this).Get<IMaterialProperties>();
+        _material = (materialRenderer ?? Get<Renderer>())?.Material;
         _defaultValue = _material?.GetFloat(fadeParameter) ?? 1;
         shown = !defaultHidden;
         if (defaultHidden)

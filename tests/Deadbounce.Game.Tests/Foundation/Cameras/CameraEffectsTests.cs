@@ -110,55 +110,40 @@ public sealed class CameraEffectsTests : IDisposable
     public void A_shorter_flash_keeps_the_longer_and_a_zero_flash_shows_nothing()
     {
         var camera = new SceneObject("camera");
-        var view = camera.Add<FakeCamera>();
-        camera.Add<CameraScreenFlash>();
-        Assert.Equal(("flash", "Color/Overlay", Color.White, 2), view.made);
+        camera.Add(new Camera { orthographicSize = 5 });
+        var flash = camera.Add<CameraScreenFlash>();
+        var overlay = flash.flashObject!;
+        Assert.Equal("flash", overlay.Name);
+        Assert.Same(camera.Transform, overlay.Transform.Parent);
+        var renderer = overlay.Get<MeshRenderer>()!;
+        Assert.Equal(("Color/Overlay", Color.White, 2), (renderer.SharedMaterial!.Shader.Name, renderer.SharedMaterial.Color, renderer.sortingOrder));
+        Assert.Equal([0, 2, 1, 0, 1, 3], renderer.sharedMesh!.Triangles);
 
         CameraScreenFlash.Flash(0);
-        Assert.False(view.overlay.visible);
+        Assert.False(overlay.ActiveSelf);
 
         CameraScreenFlash.Flash(0.5f);
         RuntimeScope.Run(0.1f);
         CameraScreenFlash.Flash(0.1f);
         RuntimeScope.Run(0.3f);
-        Assert.True(view.overlay.visible);
+        Assert.True(overlay.ActiveSelf);
         RuntimeScope.Run(0.15f);
-        Assert.False(view.overlay.visible);
+        Assert.False(overlay.ActiveSelf);
     }
 
     [Fact]
     public void The_width_lock_and_clamp_frame_the_camera()
     {
         var camera = new SceneObject("camera");
-        var view = camera.Add<FakeCamera>();
+        var view = camera.Add<Camera>();
         camera.Add<CameraWidthLock>();
         camera.Add<CameraClamp>();
         camera.Transform.LocalPosition = new Vector3(-9, 9, -20);
 
         Runtime.Tick(0.01f);
 
-        Assert.Equal(30 / (16f / 9), view.orthographicSize, 4);
+        Assert.Equal(30 / view.Aspect, view.orthographicSize, 4);
+        Assert.Equal(60, 2 * view.HalfWidth, 3);
         Assert.Equal(new Vector3(-5, 5, -20), camera.Transform.LocalPosition);
-    }
-
-    private sealed class FakeCamera : Component, ICameraView
-    {
-        public (string, string, Color, int) made;
-        public FakeOverlay overlay = new();
-
-        public float orthographicSize { get; set; }
-
-        public float aspect => 16f / 9;
-
-        public IScreenOverlay CreateOverlay(string objectName, string shader, Color color, int sortingOrder)
-        {
-            made = (objectName, shader, color, sortingOrder);
-            return overlay;
-        }
-    }
-
-    private sealed class FakeOverlay : IScreenOverlay
-    {
-        public bool visible { get; set; } = true;
     }
 }

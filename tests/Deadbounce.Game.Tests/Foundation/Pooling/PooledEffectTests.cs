@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Animation;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Pooling;
@@ -81,16 +82,16 @@ public sealed class PooledEffectTests : IDisposable
             var controller = new AnimatorController();
             controller.AddLayer("Base").Add(new AnimatorState("Boom", new Clip("boom").AddFloat("", "glow", Curve.Linear(0, 0, 0.3f, 1))));
             root.Add(new StateAnimator { controller = controller });
-            explosion.shockwave = root.Add<FakeShockwave>();
+            explosion.shockwave = root.Add(new MeshRenderer { sharedMaterials = [new Material(ShaderNames.UnlitTexture)] });
         }).Get<RecycleableExplosion>()!;
         template.CreateRecycler(1, false, null);
 
         var effect = template.GetNext();
         var animator = effect.Get<StateAnimator>()!;
-        var shockwave = effect.Get<FakeShockwave>()!;
+        var shockwave = effect.Get<MeshRenderer>()!.Material!;
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Boom"));
         RuntimeScope.Run(0.25f);
-        Assert.Equal(new Vector2(0, -1), shockwave.mainTextureOffset);
+        Assert.Equal(new Vector2(0, -1), shockwave.MainTextureOffset);
         Assert.True(effect.Object.ActiveSelf);
 
         RuntimeScope.Run(0.1f);
@@ -109,10 +110,5 @@ public sealed class PooledEffectTests : IDisposable
         public void Play() => plays++;
 
         public void Stop() => stops++;
-    }
-
-    public sealed class FakeShockwave : Component, ITextureOffset
-    {
-        public Vector2 mainTextureOffset { get; set; }
     }
 }

@@ -107,14 +107,14 @@ public sealed class AnimateShownHiddenTests : IDisposable
         var glow = Runtime.Build(() =>
         {
             var marker = new SceneObject("marker");
-            marker.Add<FakeMaterial>().colour = new Color(1, 0.5f, 0, 1);
+            marker.Add(new MeshRenderer { sharedMaterials = [new Material(ShaderNames.UnlitColor) { Color = new Color(1, 0.5f, 0, 1) }] });
             return marker.Add(new AnimateShownHiddenColor
             {
                 showFunction = new SerializedRibbonEasing { easingFunction = EasingFunction.Elastic, easingType = EasingType.EaseOut },
             });
         });
-        var material = glow.Get<FakeMaterial>()!;
-        Assert.Equal(new Color(0, 0, 0, 1), material.colour);
+        var material = glow.Get<MeshRenderer>()!.Material!;
+        Assert.Equal(new Color(0, 0, 0, 1), material.Color);
 
         glow.Show(null);
         Runtime.Tick(0.01f);
@@ -127,10 +127,10 @@ public sealed class AnimateShownHiddenTests : IDisposable
         for (var i = 0; i < 25; i++)
         {
             Runtime.Tick(0.01f);
-            reds.Add(material.colour.R);
+            reds.Add(material.Color.R);
         }
         Assert.All(reds, r => Assert.InRange(r, 0, 1));
-        Assert.Equal(new Color(1, 0.5f, 0, 1), material.colour);
+        Assert.Equal(new Color(1, 0.5f, 0, 1), material.Color);
     }
 
     [Fact]
@@ -139,38 +139,18 @@ public sealed class AnimateShownHiddenTests : IDisposable
         var fade = Runtime.Build(() =>
         {
             var marker = new SceneObject("marker");
-            marker.Add<FakeMaterial>().fade = 0.8f;
+            var faded = new Material(ShaderNames.UnlitColor);
+            faded.SetFloat("_Fade", 0.8f);
+            marker.Add(new MeshRenderer { sharedMaterials = [faded] });
             return marker.Add(new AnimateShownHiddenFade { defaultHidden = false, hiddenValue = 0.1f });
         });
-        var material = fade.Get<FakeMaterial>()!;
+        var material = fade.Get<MeshRenderer>()!.Material!;
 
         fade.SnapHide();
-        Assert.Equal(0.1f, material.fade);
+        Assert.Equal(0.1f, material.GetFloat("_Fade"));
         Assert.False(fade.Object.ActiveSelf);
         fade.SnapShow();
-        Assert.Equal(0.8f, material.fade);
+        Assert.Equal(0.8f, material.GetFloat("_Fade"));
         Assert.True(fade.Object.ActiveSelf);
-    }
-
-    private sealed class FakeMaterial : Component, IMaterialProperties
-    {
-        public Color colour;
-        public float fade;
-
-        public Color GetColor(string name) => name == "_Color" ? colour : default;
-
-        public void SetColor(string name, Color value)
-        {
-            if (name == "_Color")
-                colour = value;
-        }
-
-        public float GetFloat(string name) => name == "_Fade" ? fade : 0;
-
-        public void SetFloat(string name, float value)
-        {
-            if (name == "_Fade")
-                fade = value;
-        }
     }
 }
