@@ -52,7 +52,7 @@ public class CameraTests
     public void Main_is_the_tagged_camera_and_a_turned_camera_turns_the_view()
     {
         var f = new RenderFixture();
-        var other = new Scenes.SceneObject("other").Add(new Camera { depth = -1 });
+        var other = new Engine.Scenes.SceneObject("other").Add(new Camera { depth = -1 });
         Assert.Same(f.Camera, Camera.Main);
 
         f.Camera.Transform.RotateZ(90);

@@ -40,7 +40,7 @@ public class DrawOrderTests
     public void Cameras_draw_in_depth_order_and_the_screen_layer_comes_last_in_its_own_order()
     {
         var f = new RenderFixture();
-        var overlay = new Scenes.SceneObject("overlay camera");
+        var overlay = new Engine.Scenes.SceneObject("overlay camera");
         overlay.Transform.Position = new Vector3(0, 0, -20);
         var second = overlay.Add(new Camera { depth = 5, clearFlags = CameraClear.Nothing });
         f.Camera.depth = 10;

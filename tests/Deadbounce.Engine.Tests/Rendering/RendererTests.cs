@@ -170,7 +170,7 @@ public class RendererTests
                 new FigurePart { bone = arm.Transform, sprite = RenderFixture.MakeSprite(atlas), flipX = true },
             ],
         });
-        var copy = Resources.Template.Clone(root);
+        var copy = Engine.Resources.Template.Clone(root);
         copy.Transform.Position = new Vector3(0, 5, 0);
 
         f.Host.Step();

@@ -60,7 +60,7 @@ public class VisibilityTests
         Assert.False(r.IsVisible);
         Assert.Equal(0, f.Host.Drawing.LastStats.Culled);
 
-        var o = new Scenes.SceneObject("zombie camera");
+        var o = new Engine.Scenes.SceneObject("zombie camera");
         o.Transform.Position = new Vector3(0, 0, -20);
         o.Add(new Camera { cullingMask = 1 << 8 });
         f.Host.Step();
