@@ -1,4 +1,5 @@
 using System.Collections;
+using Deadbounce.Engine.Particles;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Timing;
 
@@ -7,12 +8,12 @@ namespace Deadbounce.Game.Foundation.Pooling;
 /// <summary>A pooled particle effect that plays once and frees itself when its system's duration is over.</summary>
 public class RecycleableParticle : RecycleableObject
 {
-    private IParticleEffect? _particleSystem;
+    private ParticleSystem? _particleSystem;
 
     public override void OnAdd(ObjectRecycler pool, RecycleableObject template, LinkedListNode<RecycleableObject> node)
     {
         base.OnAdd(pool, template, node);
-        _particleSystem = Object.Get<IParticleEffect>() ?? GetInChildren<IParticleEffect>(includeInactive: true);
+        _particleSystem = Object.Get<ParticleSystem>() ?? GetInChildren<ParticleSystem>(includeInactive: true);
         if (_particleSystem == null)
             Log.Warning("No particle system attached to recycleable particle");
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Animation;
+using Deadbounce.Engine.Particles;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
@@ -22,20 +23,20 @@ public sealed class PooledEffectTests : IDisposable
         var template = Template.Build("blood", root =>
         {
             root.Add<RecycleableParticle>();
-            root.Add<FakeParticles>().seconds = 0.3f;
+            root.Add(new ParticleSystem { duration = 0.3f, looping = false, playOnAwake = false });
         }).Get<RecycleableParticle>()!;
         template.CreateRecycler(1, false, null);
         var holder = new SceneObject("holder").Transform;
 
         var effect = template.GetNext(holder);
-        var particles = effect.Get<FakeParticles>()!;
-        Assert.Equal(1, particles.plays);
+        var particles = effect.Get<ParticleSystem>()!;
+        Assert.True(particles.IsPlaying);
         RuntimeScope.Run(0.25f);
         Assert.True(effect.Object.ActiveSelf);
 
         RuntimeScope.Run(0.1f);
         Assert.False(effect.Object.ActiveSelf);
-        Assert.Equal(1, particles.stops);
+        Assert.False(particles.IsPlaying);
         Assert.Null(effect.Transform.Parent);
         Assert.Equal(RecycleableObject.ParkingPosition, effect.Transform.Position);
     }
@@ -46,7 +47,7 @@ public sealed class PooledEffectTests : IDisposable
         var template = Template.Build("spark", root =>
         {
             root.Add<RecycleableParticle>();
-            root.Add<FakeParticles>().seconds = 0.3f;
+            root.Add(new ParticleSystem { duration = 0.3f, looping = false, playOnAwake = false });
         }).Get<RecycleableParticle>()!;
         template.CreateRecycler(1, false, null);
         var effect = template.GetNext();
@@ -97,18 +98,5 @@ public sealed class PooledEffectTests : IDisposable
         RuntimeScope.Run(0.1f);
         Assert.False(effect.Object.ActiveSelf);
         Assert.False(animator.Enabled);
-    }
-
-    public sealed class FakeParticles : Component, IParticleEffect
-    {
-        public float seconds;
-        public int plays;
-        public int stops;
-
-        public float duration => seconds;
-
-        public void Play() => plays++;
-
-        public void Stop() => stops++;
     }
 }
