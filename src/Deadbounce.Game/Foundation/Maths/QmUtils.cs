@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
 
 namespace Deadbounce.Game.Foundation.Maths;
@@ -49,6 +50,14 @@ public static class QmUtils
         Log.Info(v.ToString());
         return new Vector3(v.X / v.W, v.Y / v.W, v.Z / v.W);
     }
+
+    /// <summary>Per axis 0 at the box's minimum and 1 at its maximum.</summary>
+    public static Vector3 NormalizedBoundsCoordinates(Vector3 pos, Bounds b) => (pos - b.Min) / (2 * b.Extents);
+
+    public static Vector3 TransformNormalizedBoundsCoordinates(Vector3 pos, Bounds b) => b.Min + pos * 2 * b.Extents;
+
+    public static Vector2 TransformNormalizedRectCoordinates(Vector2 pos, Rect r) =>
+        new(r.X + pos.X * r.Width, r.Y + pos.Y * r.Height);
 
     /// <summary>A point given in 0-to-1 coordinates of a rectangle, in the rectangle's own units.</summary>
     public static Vector2 TransformNormalizedRectCoordinates(Vector2 pos, UiRect r) =>

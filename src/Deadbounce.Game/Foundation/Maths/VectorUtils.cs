@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Timing;
 
@@ -85,6 +86,28 @@ public static class VectorUtils
         var direction = length > NearlyZero ? offset / length : Vector3.One;
         return center + direction * distance;
     }
+
+    /// <summary>The box of the points after the transform; no points give a unit box at the origin.</summary>
+    public static Bounds GetBounds(Vector3[] points, Matrix4x4 m)
+    {
+        if (points.Length == 0)
+            return new Bounds(Vector3.Zero, Vector3.One);
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var point in points)
+        {
+            var p = Vector3.Transform(point, m);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return new Bounds((min + max) / 2, max - min);
+    }
+
+    public static Vector3 RandomInBounds(Bounds b) => RandomBetweenRange(b.Min, b.Max);
+
+    /// <summary>Drawn from the game's seeded random source.</summary>
+    public static Vector3 RandomBetweenRange(Vector3 min, Vector3 max) =>
+        new(Rng.Range(min.X, max.X), Rng.Range(min.Y, max.Y), Rng.Range(min.Z, max.Z));
 
     public static Vector3 RandomBetweenRange(Vector3 min, Vector3 max, Random random) =>
         new(Between(min.X, max.X, random), Between(min.Y, max.Y, random), Between(min.Z, max.Z, random));

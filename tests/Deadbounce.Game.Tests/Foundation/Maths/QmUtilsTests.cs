@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Maths;
 using Deadbounce.Game.Foundation.Maths;
 using Deadbounce.Game.Tests.Support;
 
@@ -94,5 +95,16 @@ public class QmUtilsTests
 
         Assert.Equal(new Vector2(-100, 20), QmUtils.TransformNormalizedRectCoordinates(Vector2.Zero, rect));
         Assert.Equal(new Vector2(50, 57.5f), QmUtils.TransformNormalizedRectCoordinates(new Vector2(0.75f, 0.75f), rect));
+    }
+
+    [Fact]
+    public void Normalised_box_coordinates_go_there_and_back()
+    {
+        var box = new Bounds(new Vector3(10, 0, -2), new Vector3(4, 2, 8));
+
+        Assert.Equal(Vector3.Zero, QmUtils.NormalizedBoundsCoordinates(box.Min, box));
+        Assert.Equal(Vector3.One, QmUtils.NormalizedBoundsCoordinates(box.Max, box));
+        Assert.Equal(new Vector3(11, 0.5f, 0), QmUtils.TransformNormalizedBoundsCoordinates(QmUtils.NormalizedBoundsCoordinates(new Vector3(11, 0.5f, 0), box), box));
+        Assert.Equal(new Vector2(3, 6), QmUtils.TransformNormalizedRectCoordinates(new Vector2(0.5f, 1), new Rect(2, 2, 2, 4)));
     }
 }

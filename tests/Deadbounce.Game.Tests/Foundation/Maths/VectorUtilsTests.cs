@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Maths;
 using Deadbounce.Game.Foundation.Maths;
 using Deadbounce.Game.Tests.Support;
 
@@ -137,5 +138,31 @@ public class VectorUtilsTests
             Assert.InRange(v.Y, 5, 6);
             Assert.Equal(0, v.Z);
         }
+    }
+
+    [Fact]
+    public void GetBounds_boxes_the_transformed_points()
+    {
+        var single = VectorUtils.GetBounds([new Vector3(1, 2, 3)], Matrix4x4.Identity);
+        Assert.Equal((new Vector3(1, 2, 3), Vector3.Zero), (single.Center, single.Extents));
+
+        var moved = VectorUtils.GetBounds([new Vector3(-1, 0, 0), new Vector3(1, 4, 2)], Matrix4x4.CreateTranslation(10, 0, 0));
+        Assert.Equal((new Vector3(10, 2, 1), new Vector3(1, 2, 1)), (moved.Center, moved.Extents));
+
+        var none = VectorUtils.GetBounds([], Matrix4x4.Identity);
+        Assert.Equal((Vector3.Zero, new Vector3(0.5f)), (none.Center, none.Extents));
+    }
+
+    [Fact]
+    public void Random_points_in_a_box_stay_inside_and_follow_the_seed()
+    {
+        var box = new Bounds(new Vector3(5, 0, 0), new Vector3(2, 4, 0));
+        Rng.Seed(3);
+        var first = Enumerable.Range(0, 50).Select(_ => VectorUtils.RandomInBounds(box)).ToList();
+        Rng.Seed(3);
+        var again = Enumerable.Range(0, 50).Select(_ => VectorUtils.RandomInBounds(box)).ToList();
+
+        Assert.Equal(first, again);
+        Assert.All(first, p => Assert.True(p.X >= 4 && p.X <= 6 && p.Y >= -2 && p.Y <= 2 && p.Z == 0));
     }
 }
