@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Maths;
 
@@ -107,6 +108,19 @@ public class PathLayout : Component
     {
         if (_points.Length > MinimumPointCount)
             _points = _points[..^1];
+    }
+
+    /// <summary>The authoring view: blue spheres of the layout's scale at the points, joined by lines.</summary>
+    public void DrawAuthoringView()
+    {
+        var blue = new Color(0, 0, 1);
+        for (var i = 0; i < _points.Length; i++)
+        {
+            var point = LocalToWorld(_points[i]);
+            DebugDraw.Sphere(new Vector3(point, 0), _scale, blue);
+            if (i > 0)
+                DebugDraw.Line(new Vector3(LocalToWorld(_points[i - 1]), 0), new Vector3(point, 0), blue);
+        }
     }
 
     private Vector2 LocalToWorld(Vector2 local)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Rendering;
 
 namespace Deadbounce.Game.Foundation.Paths;
 
@@ -12,6 +13,8 @@ public static class PathUtils
     private const float TimingStep = 0.005f;
     private const int TimingRounds = 3;
     private const float ClosedJoinSqrDistance = 1e-10f;
+    private const int DrawSamplesPerPoint = 20;
+    private const float DotRadius = 0.1f;
 
     /// <summary>Writes each point's time into its w and returns the same array.</summary>
     public static Vector4[] ComputePointTimes(Vector4[] points, PathOrientation orientation)
@@ -156,6 +159,33 @@ public static class PathUtils
     }
 
     public static Vector3[] CreateSmoothedPath(Vector3[] points, int count) => CreateSmoothedPath(EvenlyTimed(points), count);
+
+    /// <summary>The authoring view of a timed path: 20 samples a point, joined by lines.</summary>
+    public static void DrawPath(Vector4[] points, Color color) => DrawSamples(points, color, dots: false);
+
+    public static void DrawPath(Vector3[] points, Color color) => DrawSamples(EvenlyTimed(points), color, dots: false);
+
+    /// <summary>The same samples as small spheres.</summary>
+    public static void DrawPathDots(Vector4[] points, Color color) => DrawSamples(points, color, dots: true);
+
+    public static void DrawPathDots(Vector3[] points, Color color) => DrawSamples(EvenlyTimed(points), color, dots: true);
+
+    private static void DrawSamples(Vector4[] points, Color color, bool dots)
+    {
+        if (points.Length < 2)
+            return;
+        var samples = DrawSamplesPerPoint * points.Length;
+        var previous = PointOnPath(points, 0);
+        for (var i = 0; i <= samples; i++)
+        {
+            var next = PointOnPath(points, i / (float)samples);
+            if (dots)
+                DebugDraw.Sphere(next, DotRadius, color);
+            else if (i > 0)
+                DebugDraw.Line(previous, next, color);
+            previous = next;
+        }
+    }
 
     private static void RetimeByLength(Vector4[] points)
     {
