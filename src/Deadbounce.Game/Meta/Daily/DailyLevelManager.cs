@@ -23,7 +23,7 @@ public static class DailyLevelManager
     private static SaveFile? _saveFile;
 
     /// <summary>Opens the save file; tests point it at a file of their own.</summary>
-    public static Func<SaveFile> openSaveFile = static () => new ObfuscatedFile(saveFileName);
+    public static Func<SaveFile> openSaveFile = OpenObfuscatedFile;
 
     static DailyLevelManager() => Runtime.OnReset(Reset);
 
@@ -102,9 +102,12 @@ public static class DailyLevelManager
     public static void Reset()
     {
         _saveFile = null;
+        openSaveFile = OpenObfuscatedFile;
         _dailyLevels = new ICatalogueLevel?[dailyLevelsCount];
         _changeTime = default;
     }
+
+    private static SaveFile OpenObfuscatedFile() => new ObfuscatedFile(saveFileName);
 
     private static void EnsureLoaded()
     {

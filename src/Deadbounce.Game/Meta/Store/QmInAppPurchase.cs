@@ -175,23 +175,26 @@ public sealed class QmInAppPurchase : IBillingListener
             };
             products.Add(new BillingProduct(setting.id, setting.consumable, identifiers));
         }
-        Task<bool> servicesStarted;
+        Task<Task> servicesStarted;
         try
         {
-            servicesStarted = Started(service.StartServicesAsync(servicesEnvironment));
+            // Completes with the start itself, so that a fault or cancellation is seen on the main thread.
+            servicesStarted = service.StartServicesAsync(servicesEnvironment)
+                .ContinueWith(static t => t, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         }
         catch (Exception e)
         {
             StartFailed(e);
             return;
         }
-        MainThread.When(servicesStarted, task =>
+        MainThread.When(servicesStarted, done =>
         {
+            var start = done.Result;
             if (_instance != this)
                 return;
-            if (task.IsFaulted || task.IsCanceled)
+            if (start.IsFaulted || start.IsCanceled)
             {
-                StartFailed(task.Exception?.GetBaseException());
+                StartFailed(start.Exception?.GetBaseException());
                 return;
             }
             try
@@ -212,11 +215,5 @@ public sealed class QmInAppPurchase : IBillingListener
         Log.Info($"Failed to initialize IAP: {error?.Message ?? "the start was cancelled"}");
         itemLoadStatus = ItemLoadStatus.Unloaded;
         onItemsLoaded?.Invoke(false);
-    }
-
-    private static async Task<bool> Started(Task start)
-    {
-        await start.ConfigureAwait(false);
-        return true;
     }
 }

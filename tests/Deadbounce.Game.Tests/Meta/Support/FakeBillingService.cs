@@ -5,7 +5,7 @@ namespace Deadbounce.Game.Tests.Meta.Support;
 /// <summary>A billing service that the test answers by hand, as the store would, later and from any thread.</summary>
 internal sealed class FakeBillingService : IBillingService
 {
-    public TaskCompletionSource servicesStart { get; private set; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    public TaskCompletionSource servicesStart { get; private set; } = new();
 
     public Exception? throwOnStart { get; set; }
 
