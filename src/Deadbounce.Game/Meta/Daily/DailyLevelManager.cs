@@ -72,8 +72,13 @@ public static class DailyLevelManager
         EnsureLoaded();
         Array.Clear(_dailyLevels);
         var singles = _TEMP_Progress.levelsDirectory.singleLevels;
+        var nextMidnight = Time.LocalNow.Date.AddDays(1);
         if (singles.Count == 0)
+        {
+            // Nothing is stored, but the countdown still reads as the time to the next local midnight.
+            _changeTime = nextMidnight;
             return;
+        }
         var pool = new List<ICatalogueLevel>();
         var slot = 0;
         // Past the highest star count nothing more can join the pool, so a short catalogue leaves slots empty.
@@ -94,7 +99,7 @@ public static class DailyLevelManager
         var file = _saveFile!;
         for (var i = 0; i < dailyLevelsCount; i++)
             file.SetInt(dailyLevelKey + i, _dailyLevels[i]?.levelId ?? -1);
-        _changeTime = Time.LocalNow.Date.AddDays(1);
+        _changeTime = nextMidnight;
         file.SetDateTime(changeTimeKey, _changeTime);
         file.Save();
     }

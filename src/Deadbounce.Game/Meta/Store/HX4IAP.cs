@@ -1,3 +1,4 @@
+using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Meta.Economy;
 using Deadbounce.Game.Meta.Progress;
@@ -36,8 +37,8 @@ public static class HX4IAP
         QmInAppPurchase.onItemPurchased += OnItemPurchased;
         QmInAppPurchase.Initialize();
         for (var i = 0; i < goldCount; i++)
-            gold[i] = QmInAppPurchase.GetItem(goldIdBase + i);
-        lootCrate = QmInAppPurchase.GetItem(lootCrateId);
+            gold[i] = Find(goldIdBase + i);
+        lootCrate = Find(lootCrateId);
     }
 
     public static void OnProductsRequested(bool success) => onRefresh?.Invoke();
@@ -63,5 +64,14 @@ public static class HX4IAP
         iapPath = "";
         iapAmount = 0;
         onRefresh = null;
+    }
+
+    // A product the settings lack is simply not offered; start-up goes on without it.
+    private static StoreItem? Find(string id)
+    {
+        var item = QmInAppPurchase.GetItem(id);
+        if (item is null)
+            Log.Warning($"The store settings have no product \"{id}\"; it is not offered.");
+        return item;
     }
 }

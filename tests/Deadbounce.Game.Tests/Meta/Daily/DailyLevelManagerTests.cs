@@ -65,6 +65,7 @@ public class DailyLevelManagerTests
 
         Assert.True(DailyLevelManager.RefreshDailyLevels(force: true));
         Assert.Equal(filled, DailyLevelManager.dailyLevels.Count(l => l is not null));
+        Assert.Equal(TimeSpan.FromHours(12), DailyLevelManager.changeCountdown);
     }
 
     [Fact]

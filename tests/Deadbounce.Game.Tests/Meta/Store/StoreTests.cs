@@ -237,5 +237,6 @@ public class StoreTests
         Assert.All(HX4IAP.gold, Assert.Null);
         Assert.Null(HX4IAP.lootCrate);
         Assert.Contains(log.Warnings, w => w.Contains(InAppPurchaseSettings.path));
+        Assert.Contains(log.Warnings, w => w.Contains("\"LOOT_CRATE\""));
     }
 }
