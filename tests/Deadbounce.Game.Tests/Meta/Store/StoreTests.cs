@@ -226,6 +226,26 @@ public class StoreTests
     }
 
     [Fact]
+    public void With_no_store_attached_the_start_fails_quietly_and_a_purchase_answers_nothing_bought()
+    {
+        using var scope = new MetaScope();
+        PlatformServices.Billing = new QuietBillingService();
+        var loads = Open(scope);
+        var purchased = new List<StoreItem?>();
+        QmInAppPurchase.onItemPurchased += purchased.Add;
+
+        RuntimeScope.Run(0.02f);
+        var pack = (IAPItem)HX4IAP.gold[0]!;
+        QmInAppPurchase.PurchaseIAPItem(pack);
+        RuntimeScope.Run(0.02f);
+
+        Assert.Equal([false], loads);
+        Assert.Equal(ItemLoadStatus.Unloaded, QmInAppPurchase.itemLoadStatus);
+        Assert.Equal([null], purchased);
+        Assert.Equal(50, gold);
+    }
+
+    [Fact]
     public void Without_the_settings_asset_the_store_warns_and_offers_nothing()
     {
         using var scope = new MetaScope();
