@@ -88,6 +88,20 @@ public class TEMP_ProgressTests
     }
 
     [Fact]
+    public void A_full_completion_inside_a_gate_spends_the_gate_wait_and_scores_nothing()
+    {
+        using var scope = new MetaScope();
+        var catalogue = Start();
+        _TEMP_Progress.StartLevel(0);
+        _TEMP_Progress.progress!.currentGateLevel = 1;
+
+        _TEMP_Progress.FinishLevel(0, 100, 1, 1, 1.5f);
+
+        Assert.Equal((0, 5), (_TEMP_Progress.gateEnergy!.energy, _TEMP_Progress.energy!.energy));
+        Assert.Equal(0f, catalogue.levels[0].score);
+    }
+
+    [Fact]
     public void Energy_spent_before_a_restart_keeps_recharging_on_the_wall_clock()
     {
         using var scope = new MetaScope();
