@@ -71,7 +71,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.UnloadImage(icon);
         _device = new RaylibRenderDevice();
         _device.LoadPrograms();
-        RenderSystem.Install(_device);
+        EngineSystems.Install(_device, Audio.RaylibAudioDevice.TryOpen());
         Engine.Rendering.Font.Default ??= DefaultFont.Build();
         PlatformServices.TargetFrameRate = _options.TargetFrameRate;
         PlatformServices.RequestQuit = () => _quitAsked = true;

@@ -23,7 +23,7 @@ public sealed class HeadlessHost
         Clock = new ManualClock(now ?? new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
         Time.Clock = Clock;
         Device = new HeadlessRenderDevice();
-        Drawing = RenderSystem.Install(Device);
+        Drawing = EngineSystems.Install(Device);
         PlatformServices.RequestQuit = () => QuitRequested = true;
     }
 

@@ -1,3 +1,4 @@
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Resources;
 
 namespace Deadbounce.Engine.Rendering;
@@ -6,7 +7,7 @@ namespace Deadbounce.Engine.Rendering;
 /// Glyph metrics over one atlas texture, all in pixels at <see cref="EmSize"/>. A distance-field font
 /// (<see cref="DistanceRange"/> above 0) is drawn with the outlined text shader; a plain one with the sprite shader.
 /// </summary>
-public sealed class Font : Asset
+public sealed class Font : Asset, IGlyphSource
 {
     private readonly Dictionary<int, Glyph> _glyphs = new();
     private readonly Dictionary<(int, int), float> _kerning = new();
@@ -59,6 +60,27 @@ public sealed class Font : Asset
 
     /// <summary>Added to the advance between two characters; 0 for most pairs.</summary>
     public float Kerning(int left, int right) => _kerning.TryGetValue((left, right), out var k) ? k : 0;
+
+    float IGlyphSource.Size => EmSize;
+
+    bool IGlyphSource.TryGetGlyph(int codepoint, out GlyphMetrics glyph)
+    {
+        if (!_glyphs.TryGetValue(codepoint, out var g))
+        {
+            glyph = default;
+            return false;
+        }
+        var uvMin = new System.Numerics.Vector2(g.Rect.X / Atlas.Width, g.Rect.Y / Atlas.Height);
+        var uvMax = new System.Numerics.Vector2((g.Rect.X + g.Rect.Width) / Atlas.Width, (g.Rect.Y + g.Rect.Height) / Atlas.Height);
+        glyph = new GlyphMetrics(g.Advance, new System.Numerics.Vector2(g.BearingX, g.BearingY), g.Rect.Size, uvMin, uvMax);
+        return true;
+    }
+
+    float IGlyphSource.GetKerning(int left, int right) => Kerning(left, right);
+
+    object? IGlyphSource.Texture => Atlas;
+
+    object? IGlyphSource.Material => Material;
 
     public override string ToString() => $"Font '{Name}'";
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Resources;
 
@@ -9,7 +10,7 @@ namespace Deadbounce.Engine.Rendering;
 /// <see cref="Pivot"/> is a fraction of the rectangle from its bottom-left; <see cref="Border"/> holds nine-slice
 /// insets in pixels (left, bottom, right, top).
 /// </summary>
-public sealed class Sprite : Asset
+public sealed class Sprite : Asset, IUiSprite
 {
     public Sprite(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100, Vector4 border = default, string name = "")
     {
@@ -57,6 +58,14 @@ public sealed class Sprite : Asset
 
     /// <summary>Texture coordinates of the rectangle: min and max.</summary>
     public Rect UvRect => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
+
+    Vector2 IUiSprite.PixelSize => Rect.Size;
+
+    Vector2 IUiSprite.UvMin => new(Rect.X / Texture.Width, Rect.Y / Texture.Height);
+
+    Vector2 IUiSprite.UvMax => new((Rect.X + Rect.Width) / Texture.Width, (Rect.Y + Rect.Height) / Texture.Height);
+
+    object? IUiSprite.Texture => Texture;
 
     public override string ToString() => $"Sprite '{Name}'";
 }
