@@ -30,19 +30,6 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
     private int _physicsTweenIdCounter;
     private int _pass;
 
-    /// <summary>Makes the engine unless one exists, adopting one already placed in a loaded scene.</summary>
-    public static void init()
-    {
-        if (instance is { Exists: true })
-            return;
-        instance = FindPlaced();
-        if (instance != null)
-            return;
-        var host = new SceneObject(ObjectName);
-        instance = host.Add<Ribbonlane>();
-        host.KeepAcrossScenes();
-    }
-
     protected override void WhenCreated()
     {
         if (instance is not { Exists: true })
@@ -64,6 +51,19 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
         if (instance == this)
             instance = null;
         Object.Destroy();
+    }
+
+    /// <summary>Makes the engine unless one exists, adopting one already placed in a loaded scene.</summary>
+    public static void init()
+    {
+        if (instance is { Exists: true })
+            return;
+        instance = FindPlaced();
+        if (instance != null)
+            return;
+        var host = new SceneObject(ObjectName);
+        instance = host.Add<Ribbonlane>();
+        host.KeepAcrossScenes();
     }
 
     public Tween positionTo(Transform trans, float duration, Vector3 targetPosition, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false, bool ignoreTimescale = false) =>
