@@ -21,7 +21,7 @@ public abstract class Collider : Component
     private int _worldVersion = -1;
     private Body? _body;
     private int _bodyStructure = -1;
-    private int _bodyTransformVersion = -1;
+    private int _bodyHierarchy = -1;
 
     protected Collider()
     {
@@ -111,11 +111,11 @@ public abstract class Collider : Component
     internal void RefreshBody()
     {
         var structure = PhysicsWorld.StructureVersion;
-        var version = Transform.WorldVersion;
-        if (structure == _bodyStructure && version == _bodyTransformVersion)
+        var hierarchy = Transform.HierarchyVersion;
+        if (structure == _bodyStructure && hierarchy == _bodyHierarchy)
             return;
         _bodyStructure = structure;
-        _bodyTransformVersion = version;
+        _bodyHierarchy = hierarchy;
         _body = null;
         for (var t = Transform; t is not null; t = t.Parent)
         {

@@ -39,18 +39,23 @@ internal sealed class PairNotices(PhysicsWorld physics)
                 continue;
             if (!a.InWorld || !b.InWorld)
                 continue;
-            var points = new List<ContactPoint>(4);
-            Collect(ref data, data.Contact0, ContactData.MaskContact0, a, b, points);
-            Collect(ref data, data.Contact1, ContactData.MaskContact1, a, b, points);
-            Collect(ref data, data.Contact2, ContactData.MaskContact2, a, b, points);
-            Collect(ref data, data.Contact3, ContactData.MaskContact3, a, b, points);
-            if (points.Count == 0)
-                continue;
+            List<ContactPoint>? points = null;
+            // Points are gathered only for pairs that someone listens to; the rest are tracked by key alone.
+            if (Listens<ICollisionHandler>(a) || Listens<ICollisionHandler>(b))
+            {
+                points = new List<ContactPoint>(4);
+                Collect(ref data, data.Contact0, ContactData.MaskContact0, a, b, points);
+                Collect(ref data, data.Contact1, ContactData.MaskContact1, a, b, points);
+                Collect(ref data, data.Contact2, ContactData.MaskContact2, a, b, points);
+                Collect(ref data, data.Contact3, ContactData.MaskContact3, a, b, points);
+                if (points.Count == 0)
+                    continue;
+            }
             var key = PhysicsWorld.PairKey(a.Id, b.Id);
             if (a.Id > b.Id)
             {
                 (a, b) = (b, a);
-                for (var p = 0; p < points.Count; p++)
+                for (var p = 0; points is not null && p < points.Count; p++)
                     points[p] = points[p] with { Normal = -points[p].Normal };
             }
             _nextContacts[key] = new Pair(a, b, points);
@@ -72,7 +77,7 @@ internal sealed class PairNotices(PhysicsWorld physics)
         var normal = ShapeQueries.V(contact.Normal);
         var separation = -Vector3.Dot(pa - pb, normal);
         // Face the normal from b's side toward a, whichever way the library stored it.
-        var toA = a.WorldShape.Center - b.WorldShape.Center;
+        var toA = ShapeQueries.V(bodyA.Position) - ShapeQueries.V(bodyB.Position);
         if (Vector3.Dot(normal, toA) < 0)
             normal = -normal;
         into.Add(new ContactPoint((pa + pb) * 0.5f, normal, separation));
@@ -149,7 +154,8 @@ internal sealed class PairNotices(PhysicsWorld physics)
 
     private static void Deliver(Pair pair, Phase phase)
     {
-        var points = pair.Points!;
+        if (pair.Points is not { } points)
+            return;
         var flipped = new List<ContactPoint>(points.Count);
         var normal = Vector3.Zero;
         foreach (var p in points)
@@ -185,6 +191,8 @@ internal sealed class PairNotices(PhysicsWorld physics)
 
     private static void Notify(Collider self, Collider other, Phase phase)
     {
+        if (!Listens<ITriggerHandler>(self))
+            return;
         foreach (var target in Targets(self))
         {
             switch (phase)
@@ -200,6 +208,13 @@ internal sealed class PairNotices(PhysicsWorld physics)
                     break;
             }
         }
+    }
+
+    private static bool Listens<THandler>(Collider self) where THandler : class
+    {
+        if (self.Object.Get<THandler>() is not null)
+            return true;
+        return self.IsRegistered && self.AttachedBody?.Object is { } bodyObject && bodyObject.Get<THandler>() is not null;
     }
 
     /// <summary>The collider's object, then its body's object when that is another one; inactive or gone objects hear nothing.</summary>

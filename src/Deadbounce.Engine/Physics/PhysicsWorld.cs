@@ -16,7 +16,7 @@ namespace Deadbounce.Engine.Physics;
 /// </summary>
 internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
 {
-    private const int Substeps = 4;
+    private const int Substeps = 2;
 
     private static PhysicsWorld? _current;
     private static bool _installed;
@@ -31,6 +31,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     private readonly HashSet<long> _jointedBodies = new();
     private readonly PairNotices _notices;
     private bool _firstSubstep;
+    private (int, int) _writeOrderAt = (-1, -1);
 
     static PhysicsWorld()
     {
@@ -48,7 +49,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         _world = new World
         {
             SubstepCount = Substeps,
-            SolverIterations = (8, 4),
+            SolverIterations = (6, 4),
             BroadPhaseFilter = this,
             Gravity = ShapeQueries.J(Physics.Gravity),
         };
@@ -80,6 +81,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     public static int StructureVersion { get; private set; }
 
     public IReadOnlyList<Collider> Colliders => _colliders;
+
+    /// <summary>How long the library itself took for the last step, for benchmarks.</summary>
+    public double LibraryStepMilliseconds { get; private set; }
 
     public Vector3 Gravity
     {
@@ -211,7 +215,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         foreach (var body in _bodies)
             BeginStep(body, dt);
         _firstSubstep = true;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         _world.Step(dt, multiThread: false);
+        LibraryStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         WriteBack();
         CheckJointBreaks(dt);
         _notices.Run(_world, _byShape);
@@ -549,14 +555,18 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     /// <summary>Puts simulated poses on the transforms, parents before children, and ends kinematic moves exactly on target.</summary>
     private void WriteBack()
     {
-        _writeOrder.Clear();
-        _writeOrder.AddRange(_bodies);
-        _writeOrder.Sort(static (a, b) =>
+        if (_writeOrderAt != (StructureVersion, Transform.HierarchyVersion))
         {
-            var da = Depth(a.Transform);
-            var db = Depth(b.Transform);
-            return da != db ? da.CompareTo(db) : a.Order.CompareTo(b.Order);
-        });
+            _writeOrderAt = (StructureVersion, Transform.HierarchyVersion);
+            _writeOrder.Clear();
+            _writeOrder.AddRange(_bodies);
+            _writeOrder.Sort(static (a, b) =>
+            {
+                var da = Depth(a.Transform);
+                var db = Depth(b.Transform);
+                return da != db ? da.CompareTo(db) : a.Order.CompareTo(b.Order);
+            });
+        }
         foreach (var body in _writeOrder)
         {
             var sim = body.Sim!;
