@@ -45,7 +45,8 @@ public sealed class Body : Component
     internal Vector3 VelocityBeforeStep;
     internal Vector3? MoveTarget;
     internal Quaternion? TurnTarget;
-    internal bool SleepAsked;
+    /// <summary>A wake (true) or sleep (false) asked since the last step; the library applies it when it next steps.</summary>
+    internal bool? ActivationAsked;
     internal readonly List<(Collider Collider, Jitter2.Collision.Shapes.RigidBodyShape Shape)> BuiltShapes = new();
 
     public Body()
@@ -96,7 +97,7 @@ public sealed class Body : Component
     /// <summary>The centre of mass in world space.</summary>
     public Vector3 WorldCenterOfMass => Transform.Position + Vector3.Transform(CenterOfMass, Transform.Rotation);
 
-    public bool IsSleeping => SimBody() is { } sim && (SleepAsked || !sim.IsActive);
+    public bool IsSleeping => SimBody() is { } sim && !(ActivationAsked ?? sim.IsActive);
 
     /// <summary>Where the body is drawn this frame: between its last two steps when interpolated.</summary>
     public Vector3 InterpolatedPosition => Interpolating ? Vector3.Lerp(PreviousPosition, CurrentPosition, Time.PhysicsInterpolation) : Transform.Position;
@@ -116,9 +117,8 @@ public sealed class Body : Component
             ForceMode.Impulse => force / sim.Mass,
             _ => force,
         };
-        SleepAsked = false;
         sim.Velocity += ShapeQueries.J(change);
-        sim.SetActivationState(true);
+        Wake(sim);
     }
 
     /// <summary>A push at a world point: it also turns the body about its centre of mass.</summary>
@@ -158,8 +158,7 @@ public sealed class Body : Component
                 sim.AngularVelocity += ShapeQueries.J(torque);
                 break;
         }
-        SleepAsked = false;
-        sim.SetActivationState(true);
+        Wake(sim);
     }
 
     /// <summary>
@@ -196,15 +195,15 @@ public sealed class Body : Component
 
     public void WakeUp()
     {
-        SleepAsked = false;
-        SimBody()?.SetActivationState(true);
+        if (SimBody() is { } sim)
+            Wake(sim);
     }
 
     public void Sleep()
     {
         if (SimBody() is not { } sim)
             return;
-        SleepAsked = true;
+        ActivationAsked = false;
         sim.SetActivationState(false);
     }
 
@@ -230,6 +229,12 @@ public sealed class Body : Component
             return null;
         PhysicsWorld.Current.PrepareBody(this);
         return Sim;
+    }
+
+    private void Wake(RigidBody sim)
+    {
+        ActivationAsked = true;
+        sim.SetActivationState(true);
     }
 
     private void AddTorqueImpulse(Vector3 angularImpulse)

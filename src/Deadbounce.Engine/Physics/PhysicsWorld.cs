@@ -198,11 +198,14 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         return MayTouch(a, b);
     }
 
-    /// <summary>Brings one body up to date before a call reads or pushes it between steps.</summary>
+    /// <summary>
+    /// Brings one body up to date before a call reads or pushes it between steps. Joints wait for the step: a ragdoll is
+    /// posed bone by bone, and a joint set up halfway would hold the bones in a half-posed figure.
+    /// </summary>
     public void PrepareBody(Body body)
     {
         if (body.Sim is null || body.ShapesDirty)
-            Sync();
+            Sync(withJoints: false);
         else
             ApplySettings(body);
     }
@@ -210,7 +213,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     /// <summary>One fixed step: catch up with the scene, simulate, write poses back, then tell contacts and triggers.</summary>
     public void Step()
     {
-        Sync();
+        Sync(withJoints: true);
         var dt = Time.FixedDeltaTime;
         foreach (var body in _bodies)
             BeginStep(body, dt);
@@ -271,7 +274,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     internal static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
     /// <summary>Catches the library world up with the scene: new and moved bodies, changed colliders, joints.</summary>
-    private void Sync()
+    private void Sync(bool withJoints)
     {
         foreach (var body in _bodies)
             EnsureSim(body);
@@ -285,6 +288,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             if (body.WrittenVersion != body.Transform.WorldVersion)
                 Teleport(body);
         }
+        if (!withJoints)
+            return;
         var changed = false;
         foreach (var joint in _joints)
             changed |= joint.Sync(_world);
@@ -570,7 +575,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         foreach (var body in _writeOrder)
         {
             var sim = body.Sim!;
-            body.SleepAsked = false;
+            body.ActivationAsked = null;
             var t = body.Transform;
             body.PreviousPosition = body.CurrentPosition;
             body.PreviousRotation = body.CurrentRotation;
