@@ -18,6 +18,7 @@ public abstract class Collider : Component
     public PhysicsMaterial? material;
 
     private ColliderShape _worldShape;
+    private Bounds _worldBounds;
     private int _worldVersion = -1;
     private Body? _body;
     private int _bodyStructure = -1;
@@ -52,18 +53,27 @@ public abstract class Collider : Component
             if (version != _worldVersion || GeometryChanged())
             {
                 _worldShape = BuildShape(Transform.LocalToWorld);
+                _worldBounds = _worldShape.Bounds;
                 _worldVersion = version;
             }
             return _worldShape;
         }
     }
 
-    public Bounds Bounds => WorldShape.Bounds;
+    /// <summary>The world-axis box around the solid.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            _ = WorldShape;
+            return _worldBounds;
+        }
+    }
 
     public PhysicsMaterial Material => material ?? PhysicsMaterial.Default;
 
-    /// <summary>In the world: enabled and live, and not on a body that has stopped detecting collisions.</summary>
-    public bool InWorld => IsRegistered && IsActiveAndEnabled && (AttachedBody?.detectCollisions ?? true);
+    /// <summary>In the world: enabled and live (the world holds exactly those), and not on a body that has stopped detecting collisions.</summary>
+    public bool InWorld => IsRegistered && (AttachedBody?.detectCollisions ?? true);
 
     internal bool IsRegistered { get; set; }
 

@@ -58,6 +58,14 @@ public readonly record struct ColliderShape(ShapeKind Kind, Vector3 Center, Quat
         _ => 8 * HalfExtents.X * HalfExtents.Y * HalfExtents.Z,
     };
 
+    /// <summary>Same kind and size, up to rounding: a moved collider need not be rebuilt.</summary>
+    public bool SameSize(in ColliderShape other) =>
+        Kind == other.Kind && Near(HalfExtents, other.HalfExtents) && Near(Radius, other.Radius) && Near(HalfLength, other.HalfLength);
+
+    /// <summary>Same size, place and turn, up to rounding.</summary>
+    public bool SamePlace(in ColliderShape other) =>
+        SameSize(other) && Near(Center, other.Center) && MathF.Abs(Quaternion.Dot(Rotation, other.Rotation)) > 1 - 1e-6f;
+
     public static ColliderShape Box(Matrix4x4 frame, Vector3 center, Vector3 size)
     {
         var (position, rotation, scale) = Decompose(frame, center);
@@ -87,6 +95,10 @@ public readonly record struct ColliderShape(ShapeKind Kind, Vector3 Center, Quat
         var halfLength = MathF.Max(0, MathF.Abs(height) * along * 0.5f - r);
         return new ColliderShape(ShapeKind.Capsule, position, Quaternion.Normalize(rotation * turn), Vector3.Zero, r, halfLength);
     }
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) <= 1e-5f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
+
+    private static bool Near(Vector3 a, Vector3 b) => Near(a.X, b.X) && Near(a.Y, b.Y) && Near(a.Z, b.Z);
 
     /// <summary>The pose and absolute scale of a frame, with <paramref name="center"/> carried into it. Mirroring is folded into the scale.</summary>
     private static (Vector3 Position, Quaternion Rotation, Vector3 Scale) Decompose(Matrix4x4 m, Vector3 center)

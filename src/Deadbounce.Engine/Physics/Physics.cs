@@ -45,9 +45,10 @@ public static class Physics
         if (ray.Direction == Vector3.Zero || !(maxDistance >= 0))
             return false;
         var best = float.PositiveInfinity;
+        var inverse = Vector3.One / ray.Direction;
         foreach (var c in World.Colliders)
         {
-            if (!Accepts(c, layerMask, hitTriggers))
+            if (!Accepts(c, layerMask, hitTriggers) || !ShapeQueries.RayMeetsBounds(c.Bounds, ray.Origin, inverse, MathF.Min(maxDistance, best)))
                 continue;
             if (!ShapeQueries.Raycast(c.WorldShape, ray.Origin, ray.Direction, maxDistance, out var distance, out var normal) || distance >= best)
                 continue;
@@ -71,9 +72,10 @@ public static class Physics
         if (ray.Direction == Vector3.Zero || !(maxDistance >= 0))
             return 0;
         var start = into.Count;
+        var inverse = Vector3.One / ray.Direction;
         foreach (var c in World.Colliders)
         {
-            if (Accepts(c, layerMask, hitTriggers) && ShapeQueries.Raycast(c.WorldShape, ray.Origin, ray.Direction, maxDistance, out var distance, out var normal))
+            if (Accepts(c, layerMask, hitTriggers) && ShapeQueries.RayMeetsBounds(c.Bounds, ray.Origin, inverse, maxDistance) && ShapeQueries.Raycast(c.WorldShape, ray.Origin, ray.Direction, maxDistance, out var distance, out var normal))
                 into.Add(new RaycastHit { Point = ray.GetPoint(distance), Normal = normal, Distance = distance, Collider = c });
         }
         // A stable sort keeps registration order between equal distances.
@@ -160,7 +162,7 @@ public static class Physics
     private static PhysicsWorld World => PhysicsWorld.Current;
 
     private static bool Accepts(Collider c, int layerMask, bool hitTriggers) =>
-        (hitTriggers || !c.isTrigger) && (layerMask & (1 << c.Layer)) != 0 && c.InWorld;
+        (layerMask & (1 << c.Object.Layer)) != 0 && (hitTriggers || !c.isTrigger) && c.InWorld;
 
     private static bool Cast(ColliderShape shape, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers)
     {

@@ -80,7 +80,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     /// <summary>Rises whenever a body arrives or leaves, so that colliders look for their body again.</summary>
     public static int StructureVersion { get; private set; }
 
-    public IReadOnlyList<Collider> Colliders => _colliders;
+    /// <summary>Every enabled collider, in the order they arrived; read, never changed, by queries.</summary>
+    public List<Collider> Colliders => _colliders;
 
     /// <summary>How long the library itself took for the last step, for benchmarks.</summary>
     public double LibraryStepMilliseconds { get; private set; }
@@ -205,9 +206,13 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     public void PrepareBody(Body body)
     {
         if (body.Sim is null || body.ShapesDirty)
+        {
             Sync(withJoints: false);
-        else
-            ApplySettings(body);
+            return;
+        }
+        ApplySettings(body);
+        if (body.WrittenVersion != body.Transform.WorldVersion)
+            Teleport(body);
     }
 
     /// <summary>One fixed step: catch up with the scene, simulate, write poses back, then tell contacts and triggers.</summary>
@@ -363,7 +368,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
                     owner.ShapesDirty = true;
                 return;
             }
-            if (collider.SimOwner != body.Sim || collider.SimFilterStamp != collider.FilterStamp || collider.SimShapeKey != LocalShape(collider, body))
+            if (collider.SimOwner != body.Sim || collider.SimFilterStamp != collider.FilterStamp || !collider.SimShapeKey.SamePlace(LocalShape(collider, body)))
             {
                 if (collider.SimOwner is { Tag: Body previous })
                     previous.ShapesDirty = true;
@@ -384,7 +389,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         }
         var world = collider.WorldShape;
         var geometry = world with { Center = Vector3.Zero, Rotation = Quaternion.Identity };
-        if (collider.StaticBody is null || collider.SimFilterStamp != collider.FilterStamp || collider.SimShapeKey != geometry)
+        if (collider.StaticBody is null || collider.SimFilterStamp != collider.FilterStamp || !collider.SimShapeKey.SameSize(geometry))
         {
             DetachShape(collider);
             var sim = _world.CreateRigidBody();

@@ -26,6 +26,22 @@ internal static class ShapeQueries
         return hit && distance <= maxDistance;
     }
 
+    /// <summary>
+    /// A cheap first test: whether the ray, up to <paramref name="maxDistance"/>, passes through the box at all.
+    /// <paramref name="inverseDirection"/> is one over each component of the unit direction.
+    /// </summary>
+    public static bool RayMeetsBounds(in Maths.Bounds bounds, Vector3 origin, Vector3 inverseDirection, float maxDistance)
+    {
+        var t1 = (bounds.Min - origin) * inverseDirection;
+        var t2 = (bounds.Max - origin) * inverseDirection;
+        var near = Vector3.Min(t1, t2);
+        var far = Vector3.Max(t1, t2);
+        var enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0));
+        var exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
+        // A NaN from a zero direction along an axis the origin shares with a face compares false and keeps the candidate.
+        return !(enter > exit * (1 + 1e-5f) + 1e-5f);
+    }
+
     public static bool Overlap(in ColliderShape a, in ColliderShape b)
     {
         if (!a.Bounds.Intersects(b.Bounds))
@@ -105,40 +121,38 @@ internal static class ShapeQueries
         var o = Vector3.Transform(origin - box.Center, inverse);
         var d = Vector3.Transform(direction, inverse);
         var h = box.HalfExtents;
-        var slack = new Vector3(OnSurface) * MathF.Max(1, MathF.Max(h.X, MathF.Max(h.Y, h.Z)));
-        if (MathF.Abs(o.X) <= h.X + slack.X && MathF.Abs(o.Y) <= h.Y + slack.Y && MathF.Abs(o.Z) <= h.Z + slack.Z)
+        var slack = OnSurface * MathF.Max(1, MathF.Max(h.X, MathF.Max(h.Y, h.Z)));
+        if (MathF.Abs(o.X) <= h.X + slack && MathF.Abs(o.Y) <= h.Y + slack && MathF.Abs(o.Z) <= h.Z + slack)
             return false;
         var enter = float.NegativeInfinity;
         var exit = float.PositiveInfinity;
-        var enterAxis = -1;
-        var enterSign = 0f;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var oa = o[axis];
-            var da = d[axis];
-            var ha = h[axis];
-            if (MathF.Abs(da) < Parallel)
-            {
-                if (MathF.Abs(oa) > ha)
-                    return false;
-                continue;
-            }
-            var near = (-MathF.CopySign(ha, da) - oa) / da;
-            var far = (MathF.CopySign(ha, da) - oa) / da;
-            if (near > enter)
-            {
-                enter = near;
-                enterAxis = axis;
-                enterSign = -MathF.Sign(da);
-            }
-            exit = MathF.Min(exit, far);
-        }
-        if (enterAxis < 0 || enter > exit || enter < 0)
+        var face = Vector3.Zero;
+        if (!Slab(o.X, d.X, h.X, Vector3.UnitX, ref enter, ref exit, ref face)
+            || !Slab(o.Y, d.Y, h.Y, Vector3.UnitY, ref enter, ref exit, ref face)
+            || !Slab(o.Z, d.Z, h.Z, Vector3.UnitZ, ref enter, ref exit, ref face))
             return false;
-        var local = Vector3.Zero;
-        local[enterAxis] = enterSign;
+        if (face == Vector3.Zero || enter > exit || enter < 0)
+            return false;
         distance = enter;
-        normal = Vector3.Transform(local, box.Rotation);
+        normal = Vector3.Transform(face, box.Rotation);
+        return true;
+    }
+
+    /// <summary>Narrows the ray's span inside one pair of faces; false when the ray misses them altogether.</summary>
+    private static bool Slab(float o, float d, float h, Vector3 axis, ref float enter, ref float exit, ref Vector3 face)
+    {
+        if (MathF.Abs(d) < Parallel)
+            return MathF.Abs(o) <= h;
+        var inv = 1 / d;
+        var near = (-MathF.CopySign(h, d) - o) * inv;
+        var far = (MathF.CopySign(h, d) - o) * inv;
+        if (near > enter)
+        {
+            enter = near;
+            face = d > 0 ? -axis : axis;
+        }
+        if (far < exit)
+            exit = far;
         return true;
     }
 

@@ -131,6 +131,18 @@ public sealed class JointChainTests(ITestOutputHelper output)
         }
         watch.Stop();
         output.WriteLine($"30 chains of 10 capsules: {watch.Elapsed.TotalMilliseconds / steps:F3} ms per step, {library / steps:F3} ms of it in the solver (300 bodies, 300 joints, one thread)");
+
+        // The aim preview casts a few hundred short rays a frame.
+        const int rays = 2000;
+        watch.Restart();
+        var hits = 0;
+        for (var i = 0; i < rays; i++)
+        {
+            if (Deadbounce.Engine.Physics.Physics.Raycast(new Vector3(-180 + i * 0.18f, 8, 0), new Vector3(0.3f, -1, 0), out _, 1.5f))
+                hits++;
+        }
+        watch.Stop();
+        output.WriteLine($"a ray of 1.5 units among 301 colliders: {watch.Elapsed.TotalMicroseconds / rays:F2} µs ({hits} of {rays} hit)");
         Assert.Equal(0, Runtime.ExceptionCount);
     }
 }
