@@ -16,7 +16,7 @@ internal sealed class PairNotices(PhysicsWorld physics)
     private Dictionary<long, Pair> _triggers = new();
     private Dictionary<long, Pair> _nextTriggers = new();
     private readonly List<long> _keys = new();
-    private readonly List<Collider> _triggerColliders = new();
+    private readonly List<(float MinX, float MaxX, Collider Collider)> _sweep = new();
 
     public void Run(World world, Dictionary<ulong, Collider> byShape)
     {
@@ -83,29 +83,39 @@ internal sealed class PairNotices(PhysicsWorld physics)
         into.Add(new ContactPoint((pa + pb) * 0.5f, normal, separation));
     }
 
+    /// <summary>
+    /// Sorts the colliders along x by their bounds and sweeps, so that only neighbours are compared: zombies carry many
+    /// trigger colliders, and comparing every trigger with every collider would grow with their product.
+    /// </summary>
     private void FindTriggers()
     {
         _nextTriggers.Clear();
-        _triggerColliders.Clear();
-        var colliders = physics.Colliders;
-        foreach (var c in colliders)
+        _sweep.Clear();
+        var anyTrigger = false;
+        foreach (var c in physics.Colliders)
         {
-            if (c.isTrigger && c.InWorld)
-                _triggerColliders.Add(c);
+            if (!c.InWorld)
+                continue;
+            anyTrigger |= c.isTrigger;
+            var bounds = c.Bounds;
+            _sweep.Add((bounds.Min.X, bounds.Max.X, c));
         }
-        foreach (var trigger in _triggerColliders)
+        if (!anyTrigger)
+            return;
+        _sweep.Sort(static (p, q) => p.MinX != q.MinX ? p.MinX.CompareTo(q.MinX) : p.Collider.Id.CompareTo(q.Collider.Id));
+        for (var i = 0; i < _sweep.Count; i++)
         {
-            var own = trigger.AttachedBody;
-            var shape = trigger.WorldShape;
-            foreach (var other in colliders)
+            var (_, maxX, first) = _sweep[i];
+            for (var j = i + 1; j < _sweep.Count && _sweep[j].MinX <= maxX; j++)
             {
-                if (other == trigger || (other.isTrigger && other.Id < trigger.Id) || !other.InWorld)
+                var second = _sweep[j].Collider;
+                if (!first.isTrigger && !second.isTrigger)
                     continue;
-                if (own is null && other.AttachedBody is null)
+                if (first.AttachedBody is null && second.AttachedBody is null)
                     continue;
-                if (!physics.MayTouch(trigger, other) || !ShapeQueries.Overlap(shape, other.WorldShape))
+                if (!physics.MayTouch(first, second) || !ShapeQueries.Overlap(first.WorldShape, second.WorldShape))
                     continue;
-                var (a, b) = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
+                var (a, b) = first.Id < second.Id ? (first, second) : (second, first);
                 _nextTriggers[PhysicsWorld.PairKey(a.Id, b.Id)] = new Pair(a, b, null);
             }
         }
