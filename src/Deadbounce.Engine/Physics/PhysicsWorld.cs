@@ -138,9 +138,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         StructureVersion++;
         if (body.Sim is { } sim)
         {
-            foreach (var (collider, _) in body.BuiltShapes)
+            foreach (var (collider, shape) in body.BuiltShapes)
             {
-                _byShape.Remove(collider.SimShape!.ShapeId);
+                _byShape.Remove(shape.ShapeId);
                 collider.SimShape = null;
                 collider.SimOwner = null;
             }

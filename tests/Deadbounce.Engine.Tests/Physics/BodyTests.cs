@@ -41,6 +41,39 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void The_simulated_solids_stand_where_the_queries_see_them()
+    {
+        PhysicsFixture.Fresh();
+        var body = Runtime.Build(() =>
+        {
+            var root = new SceneObject("rig");
+            root.Transform.SetPositionAndRotation(new Vector3(1, 2, 0), Rotations.Euler(0, 0, 20));
+            root.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
+            var b = root.Add(new Body { constraints = BodyConstraints.None, useGravity = false });
+            var arm = new SceneObject("arm", root.Transform);
+            arm.Transform.LocalPosition = new Vector3(1, 0.5f, 0);
+            arm.Transform.LocalRotation = Rotations.Euler(0, 0, 30);
+            arm.Add(new BoxCollider { size = new Vector3(3, 1, 1), center = new Vector3(0.5f, 0, 0) });
+            var leg = new SceneObject("leg", root.Transform);
+            leg.Transform.LocalPosition = new Vector3(-1, 0, 0);
+            leg.Transform.LocalRotation = Rotations.Euler(10, 0, 0);
+            leg.Add(new CapsuleCollider { radius = 0.3f, height = 2, direction = CapsuleAxis.Z });
+            return b;
+        });
+        PhysicsFixture.Steps(1);
+        foreach (var collider in body.Object.GetAllInChildren<Collider>())
+        {
+            var simulated = collider.SimShape!.WorldBoundingBox;
+            var queried = collider.Bounds;
+            Assert.Equal(queried.Min.X, simulated.Min.X, 2);
+            Assert.Equal(queried.Min.Y, simulated.Min.Y, 2);
+            Assert.Equal(queried.Max.X, simulated.Max.X, 2);
+            Assert.Equal(queried.Max.Y, simulated.Max.Y, 2);
+            Assert.Equal(queried.Max.Z, simulated.Max.Z, 2);
+        }
+    }
+
+    [Fact]
     public void A_scaled_body_rests_on_its_scaled_collider()
     {
         PhysicsFixture.Fresh();

@@ -89,6 +89,30 @@ public sealed class JointChainTests(ITestOutputHelper output)
         Assert.True(Vector3.Distance(chain[5].Transform.TransformPoint(new Vector3(-0.5f, 0, 0)), chain[4].Transform.TransformPoint(new Vector3(0.5f, 0, 0))) > 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Jointed_bodies_pass_through_each_other_unless_the_joint_lets_them_collide(bool enableCollision)
+    {
+        PhysicsFixture.Fresh();
+        var a = PhysicsFixture.Dynamic(Vector3.Zero, () => new BoxCollider { size = Vector3.One });
+        var b = PhysicsFixture.Dynamic(new Vector3(0.5f, 0, 0), () => new BoxCollider { size = Vector3.One });
+        a.useGravity = b.useGravity = false;
+        b.Object.Add(new CharacterJoint { connectedBody = a, anchor = new Vector3(-0.25f, 0, 0), enableCollision = enableCollision });
+        var touches = a.Object.Add(new Touches());
+        PhysicsFixture.Steps(30);
+        Assert.Equal(enableCollision, touches.count > 0);
+        if (!enableCollision)
+            Assert.Equal(0.5f, Vector3.Distance(a.Position, b.Position), 3);
+    }
+
+    private sealed class Touches : Component, ICollisionHandler
+    {
+        public int count;
+
+        public void WhenCollisionStaying(Collision collision) => count++;
+    }
+
     /// <summary>Chains, bouncing balls and a stack, run for three seconds; every pose, written out exactly.</summary>
     private static string Run()
     {
