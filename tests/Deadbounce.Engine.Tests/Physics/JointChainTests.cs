@@ -89,6 +89,52 @@ public sealed class JointChainTests(ITestOutputHelper output)
         Assert.True(Vector3.Distance(chain[5].Transform.TransformPoint(new Vector3(-0.5f, 0, 0)), chain[4].Transform.TransformPoint(new Vector3(0.5f, 0, 0))) > 1);
     }
 
+    [Fact]
+    public void A_ragdoll_posed_bone_by_bone_while_it_comes_alive_holds_the_pose_it_was_given()
+    {
+        PhysicsFixture.Fresh();
+        var template = Deadbounce.Engine.Resources.Template.Build("figure", root =>
+        {
+            Transform parent = root.Transform;
+            for (var i = 0; i < 4; i++)
+            {
+                var bone = new SceneObject("bone" + i, parent);
+                bone.Transform.LocalPosition = new Vector3(i == 0 ? 0 : 1, 0, 0);
+                bone.Add(new Body { isKinematic = true, detectCollisions = false, useGravity = false });
+                bone.Add(new CapsuleCollider { radius = 0.2f, height = 1, direction = CapsuleAxis.X });
+                if (i > 0)
+                    bone.Add(new CharacterJoint { connectedBody = parent.Object.Get<Body>(), anchor = new Vector3(-0.5f, 0, 0), swing1Limit = 30, swing2Limit = 30 });
+                parent = bone.Transform;
+            }
+        });
+        Assert.Null(template.Get<Body>()?.Sim);
+        var figure = template.Clone();
+        figure.SetActive(false);
+        PhysicsFixture.Steps(1);
+        figure.SetActive(true);
+        var bones = figure.GetAllInChildren<Body>();
+        // Each bone is posed, then made live and pushed, before the next one is posed: the joints must take the whole pose.
+        // A bone turns about its joint, which stays on the end of the bone before it, and further than the joint's
+        // limits allow from the template's pose: the joints must take the new pose as their rest.
+        var turn = 60 * Deadbounce.Engine.Maths.Rotations.Deg2Rad;
+        for (var i = 0; i < bones.Count; i++)
+        {
+            bones[i].Transform.LocalRotation = Deadbounce.Engine.Maths.Rotations.Euler(0, 0, 60);
+            if (i > 0)
+                bones[i].Transform.LocalPosition = new Vector3(0.5f + 0.5f * MathF.Cos(turn), 0.5f * MathF.Sin(turn), 0);
+            bones[i].isKinematic = false;
+            bones[i].detectCollisions = true;
+            bones[i].WakeUp();
+            bones[i].AddForce(new Vector3(0, 0.01f, 0), ForceMode.Impulse);
+        }
+        var posed = bones.Select(b => b.Position).ToList();
+        PhysicsFixture.Steps(25);
+        Assert.True(WorstGap(bones) < 0.05f, $"a joint opened by {WorstGap(bones)}");
+        for (var i = 0; i < bones.Count; i++)
+            Assert.True(Vector3.Distance(posed[i], bones[i].Position) < 0.2f, $"{bones[i].Name} left its pose for {bones[i].Position}");
+        Assert.Equal(0, Runtime.ExceptionCount);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
