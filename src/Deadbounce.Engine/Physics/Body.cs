@@ -30,14 +30,17 @@ public sealed class Body : Component
     public BodyInterpolation interpolation = BodyInterpolation.Interpolate;
 
     /// <summary>
-    /// Looks ahead along the motion each step so that a small fast body cannot pass through thin colliders. The look-ahead
-    /// brakes the body before it touches, which eats its bounce; the substeps of each step already keep ordinary bodies
-    /// out of one-unit blocks.
+    /// Always looks ahead along the motion, so that the body cannot pass through thin colliders. Without it a body looks
+    /// ahead only in steps where it moves farther than half its own thickness: the look-ahead brakes a body before it
+    /// touches, which eats its bounce, so slow bodies bounce freely and fast ones cannot tunnel.
     /// </summary>
     public bool continuous;
 
     internal RigidBody? Sim;
     internal Vector3 CenterOfMass;
+
+    /// <summary>Half the thickness of its thinnest solid: a step that moves farther than this switches on the look-ahead.</summary>
+    internal float Thinnest = float.PositiveInfinity;
     internal bool ShapesDirty = true;
     internal int WrittenVersion = -1;
     internal Vector3 PreviousPosition, CurrentPosition;

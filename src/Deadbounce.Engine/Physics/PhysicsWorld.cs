@@ -332,8 +332,10 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         var angular = Math.Clamp(1 - 1 / (1 + MathF.Max(0, body.angularDrag) * dt), 0, 1);
         if (sim.Damping != (linear, angular))
             sim.Damping = (linear, angular);
-        if (sim.EnableCcd != body.continuous)
-            sim.EnableCcd = body.continuous;
+        // A body that would cross more than its own thickness in one step looks ahead, whatever it was authored with.
+        var ccd = body.continuous || (motion == MotionType.Dynamic && sim.Velocity.Length() * dt > body.Thinnest);
+        if (sim.EnableCcd != ccd)
+            sim.EnableCcd = ccd;
     }
 
     private static MotionAxes Allowed(BodyConstraints c)
@@ -452,6 +454,12 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             volume += local.Volume;
         }
         body.CenterOfMass = volume > 0 ? center / volume : Vector3.Zero;
+        body.Thinnest = float.PositiveInfinity;
+        foreach (var (_, local) in parts)
+        {
+            var thickness = local.Kind == ShapeKind.Box ? MathF.Min(local.HalfExtents.X, MathF.Min(local.HalfExtents.Y, local.HalfExtents.Z)) : local.Radius;
+            body.Thinnest = MathF.Min(body.Thinnest, thickness);
+        }
         foreach (var (collider, local) in parts)
         {
             var shape = CreateShape(local with { Center = local.Center - body.CenterOfMass });

@@ -46,6 +46,18 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_fast_small_body_does_not_pass_through_a_thin_wall()
+    {
+        PhysicsFixture.Fresh();
+        PhysicsFixture.Box(new Vector3(5, 0, 0), new Vector3(0.2f, 4, 4));
+        var pellet = PhysicsFixture.Dynamic(Vector3.Zero, () => new SphereCollider { radius = 0.1f });
+        pellet.useGravity = false;
+        pellet.Velocity = new Vector3(150, 0, 0);
+        PhysicsFixture.Steps(20);
+        Assert.True(pellet.Position.X < 5, $"passed through to {pellet.Position.X}");
+    }
+
+    [Fact]
     public void A_stack_comes_to_rest_and_wakes_when_its_support_goes()
     {
         PhysicsFixture.Fresh();
