@@ -99,7 +99,7 @@ internal static class ShapeQueries
                     var inverse = Quaternion.Conjugate(shape.Rotation);
                     var local = Vector3.Transform(point - shape.Center, inverse);
                     var clamped = Vector3.Clamp(local, -shape.HalfExtents, shape.HalfExtents);
-                    return shape.Center + Vector3.Transform(clamped, shape.Rotation);
+                    return clamped == local ? point : shape.Center + Vector3.Transform(clamped, shape.Rotation);
                 }
         }
     }

@@ -84,6 +84,26 @@ public sealed class ExactHitTests
     }
 
     [Fact]
+    public void Closest_points_lie_on_the_solid_and_on_its_world_bounds()
+    {
+        PhysicsFixture.Fresh();
+        var box = PhysicsFixture.Box(Vector3.Zero, new Vector3(2, 2, 2), rotation: Rotations.Euler(0, 0, 45));
+        var s = MathF.Sqrt(2);
+        var onSolid = box.ClosestPoint(new Vector3(5, 5, 0));
+        Assert.Equal(s / 2, onSolid.X, Places);
+        Assert.Equal(s / 2, onSolid.Y, Places);
+        var onBounds = box.ClosestPointOnBounds(new Vector3(5, 5, 0));
+        Assert.Equal(s, onBounds.X, Places);
+        Assert.Equal(s, onBounds.Y, Places);
+        Assert.Equal(new Vector3(0.1f, 0.2f, 0), box.ClosestPoint(new Vector3(0.1f, 0.2f, 0)));
+
+        var o = new SceneObject("capsule");
+        var capsule = o.Add(new CapsuleCollider { radius = 0.5f, height = 3 });
+        var cap = capsule.ClosestPoint(new Vector3(0, 5, 0));
+        Assert.Equal(1.5f, cap.Y, Places);
+    }
+
+    [Fact]
     public void The_nearest_of_several_colliders_wins_and_all_of_them_come_nearest_first()
     {
         PhysicsFixture.Fresh();
