@@ -109,6 +109,10 @@ public sealed class Body : Component
 
     private bool Interpolating => interpolation == BodyInterpolation.Interpolate && Sim is not null && WrittenVersion == Transform.WorldVersion;
 
+    protected internal override void WhenEnabled() => PhysicsWorld.Current.Add(this);
+
+    protected internal override void WhenDisabled() => PhysicsWorld.Existing?.Remove(this);
+
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (SimBody() is not { MotionType: MotionType.Dynamic } sim || !float.IsFinite(force.LengthSquared()))
@@ -221,10 +225,6 @@ public sealed class Body : Component
     /// <summary>Sweeps this body's solid colliders along <paramref name="direction"/> and reports the first collider they would meet.</summary>
     public bool SweepTest(Vector3 direction, float distance, out RaycastHit hit) =>
         PhysicsWorld.Current.SweepBody(this, direction, distance, out hit);
-
-    protected internal override void WhenEnabled() => PhysicsWorld.Current.Add(this);
-
-    protected internal override void WhenDisabled() => PhysicsWorld.Existing?.Remove(this);
 
     private RigidBody? SimBody()
     {

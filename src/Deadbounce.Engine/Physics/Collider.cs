@@ -90,6 +90,10 @@ public abstract class Collider : Component
 
     internal RigidBody? StaticBody { get; set; }
 
+    protected internal override void WhenEnabled() => PhysicsWorld.Current.Add(this);
+
+    protected internal override void WhenDisabled() => PhysicsWorld.Existing?.Remove(this);
+
     /// <summary>Tests one ray against this collider alone, by the same rules as the world's queries.</summary>
     public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
@@ -107,10 +111,6 @@ public abstract class Collider : Component
 
     /// <summary>The point of the solid itself nearest to <paramref name="point"/>; the point itself when inside.</summary>
     public Vector3 ClosestPoint(Vector3 point) => ShapeQueries.ClosestPoint(WorldShape, point);
-
-    protected internal override void WhenEnabled() => PhysicsWorld.Current.Add(this);
-
-    protected internal override void WhenDisabled() => PhysicsWorld.Existing?.Remove(this);
 
     /// <summary>The solid in the frame given, from the authored fields.</summary>
     protected internal abstract ColliderShape BuildShape(Matrix4x4 frame);
