@@ -1,36 +1,45 @@
 using System.Numerics;
 using Jitter2.Collision;
+using Deadbounce.Engine.Maths;
 using Jitter2.LinearMath;
 
 namespace Deadbounce.Engine.Physics;
 
 /// <summary>
 /// Exact ray tests on the three solids, and overlap and sweep tests through the physics library's convex routines.
-/// A ray that starts inside or on a solid never hits it.
+/// A ray that starts inside a solid never hits it; one that starts on its surface hits it, at distance 0, only when it
+/// heads into the solid's interior. The surface is a shell <see cref="SurfaceTolerance"/> deep, so that rounding decides
+/// nothing: a bullet leaves the wall it bounced on, and a march of short rays cannot slip into a wall between two of them.
 /// </summary>
 internal static class ShapeQueries
 {
     private const float Parallel = 1e-12f;
 
-    /// <summary>A start this close to the surface counts as on it, so that rounding never decides whether a ray leaves.</summary>
-    private const float OnSurface = 1e-5f;
+    public const float SurfaceTolerance = 1e-4f;
 
     public static bool Raycast(in ColliderShape shape, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
-        var hit = shape.Kind switch
+        distance = 0;
+        normal = Vector3.Zero;
+        var depth = Depth(shape, origin);
+        if (depth > SurfaceTolerance)
+            return false;
+        if (depth >= 0)
         {
-            ShapeKind.Sphere => RaySphere(shape.Center, shape.Radius, origin, direction, out distance, out normal),
-            ShapeKind.Capsule => RayCapsule(shape, origin, direction, out distance, out normal),
-            _ => RayBox(shape, origin, direction, out distance, out normal),
-        };
-        return hit && distance <= maxDistance;
+            var interior = Eroded(shape);
+            if (interior is null || !Enter(interior.Value, origin, direction, out _, out _))
+                return false;
+            normal = SurfaceNormal(shape, origin);
+            return true;
+        }
+        return Enter(shape, origin, direction, out distance, out normal) && distance <= maxDistance;
     }
 
     /// <summary>
     /// A cheap first test: whether the ray, up to <paramref name="maxDistance"/>, passes through the box at all.
     /// <paramref name="inverseDirection"/> is one over each component of the unit direction.
     /// </summary>
-    public static bool RayMeetsBounds(in Maths.Bounds bounds, Vector3 origin, Vector3 inverseDirection, float maxDistance)
+    public static bool RayMeetsBounds(in Bounds bounds, Vector3 origin, Vector3 inverseDirection, float maxDistance)
     {
         var t1 = (bounds.Min - origin) * inverseDirection;
         var t2 = (bounds.Max - origin) * inverseDirection;
@@ -63,7 +72,7 @@ internal static class ShapeQueries
         distance = 0;
         point = normal = Vector3.Zero;
         var path = moving.Bounds;
-        path.Encapsulate(new Maths.Bounds(moving.Center + direction * maxDistance, moving.Bounds.Size));
+        path.Encapsulate(new Bounds(moving.Center + direction * maxDistance, moving.Bounds.Size));
         if (!path.Intersects(target.Bounds))
             return false;
         var found = moving.Kind switch
@@ -113,6 +122,71 @@ internal static class ShapeQueries
         return a + ab * Math.Clamp(Vector3.Dot(p - a, ab) / l, 0, 1);
     }
 
+    /// <summary>How far inside the solid a point lies: positive inside, 0 on the surface, negative outside.</summary>
+    private static float Depth(in ColliderShape shape, Vector3 point)
+    {
+        switch (shape.Kind)
+        {
+            case ShapeKind.Sphere:
+                return shape.Radius - Vector3.Distance(point, shape.Center);
+            case ShapeKind.Capsule:
+                {
+                    var (a, b) = shape.Segment;
+                    return shape.Radius - Vector3.Distance(point, ClosestOnSegment(a, b, point));
+                }
+            default:
+                {
+                    var local = Vector3.Abs(Vector3.Transform(point - shape.Center, Quaternion.Conjugate(shape.Rotation)));
+                    var gap = shape.HalfExtents - local;
+                    return MathF.Min(gap.X, MathF.Min(gap.Y, gap.Z));
+                }
+        }
+    }
+
+    /// <summary>The solid shrunk by the surface's depth, or null when nothing is left of it.</summary>
+    private static ColliderShape? Eroded(in ColliderShape shape)
+    {
+        const float tol = SurfaceTolerance;
+        if (shape.Kind == ShapeKind.Box)
+        {
+            var h = shape.HalfExtents - new Vector3(tol);
+            return h.X > 0 && h.Y > 0 && h.Z > 0 ? shape with { HalfExtents = h } : null;
+        }
+        return shape.Radius > tol ? shape with { Radius = shape.Radius - tol } : null;
+    }
+
+    /// <summary>The outward normal of the surface nearest to a point on or near it.</summary>
+    private static Vector3 SurfaceNormal(in ColliderShape shape, Vector3 point)
+    {
+        switch (shape.Kind)
+        {
+            case ShapeKind.Sphere:
+                return Vectors.Normalized(point - shape.Center);
+            case ShapeKind.Capsule:
+                {
+                    var (a, b) = shape.Segment;
+                    return Vectors.Normalized(point - ClosestOnSegment(a, b, point));
+                }
+            default:
+                {
+                    var local = Vector3.Transform(point - shape.Center, Quaternion.Conjugate(shape.Rotation));
+                    var gap = shape.HalfExtents - Vector3.Abs(local);
+                    var face = gap.X <= gap.Y && gap.X <= gap.Z ? new Vector3(MathF.Sign(local.X), 0, 0)
+                        : gap.Y <= gap.Z ? new Vector3(0, MathF.Sign(local.Y), 0)
+                        : new Vector3(0, 0, MathF.Sign(local.Z));
+                    return Vector3.Transform(face, shape.Rotation);
+                }
+        }
+    }
+
+    /// <summary>Where a ray from outside the solid first meets it.</summary>
+    private static bool Enter(in ColliderShape shape, Vector3 origin, Vector3 direction, out float distance, out Vector3 normal) => shape.Kind switch
+    {
+        ShapeKind.Sphere => RaySphere(shape.Center, shape.Radius, origin, direction, out distance, out normal),
+        ShapeKind.Capsule => RayCapsule(shape, origin, direction, out distance, out normal),
+        _ => RayBox(shape, origin, direction, out distance, out normal),
+    };
+
     private static bool RayBox(in ColliderShape box, Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)
     {
         distance = 0;
@@ -121,9 +195,6 @@ internal static class ShapeQueries
         var o = Vector3.Transform(origin - box.Center, inverse);
         var d = Vector3.Transform(direction, inverse);
         var h = box.HalfExtents;
-        var slack = OnSurface * MathF.Max(1, MathF.Max(h.X, MathF.Max(h.Y, h.Z)));
-        if (MathF.Abs(o.X) <= h.X + slack && MathF.Abs(o.Y) <= h.Y + slack && MathF.Abs(o.Z) <= h.Z + slack)
-            return false;
         var enter = float.NegativeInfinity;
         var exit = float.PositiveInfinity;
         var face = Vector3.Zero;
@@ -158,21 +229,25 @@ internal static class ShapeQueries
 
     private static bool RaySphere(Vector3 center, float radius, Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)
     {
-        distance = 0;
         normal = Vector3.Zero;
-        var oc = origin - center;
-        var c = oc.LengthSquared() - radius * radius;
-        var slack = radius + OnSurface * MathF.Max(1, radius);
-        if (oc.LengthSquared() <= slack * slack)
+        if (!SphereEntry(center, radius, origin, direction, out distance))
             return false;
+        normal = Vector3.Normalize(origin + direction * distance - center);
+        return true;
+    }
+
+    /// <summary>Where a ray from outside enters the sphere ahead of it.</summary>
+    private static bool SphereEntry(Vector3 center, float radius, Vector3 origin, Vector3 direction, out float enter)
+    {
+        enter = 0;
+        var oc = origin - center;
         var b = Vector3.Dot(oc, direction);
         if (b >= 0)
             return false;
-        var disc = b * b - c;
+        var disc = b * b - (oc.LengthSquared() - radius * radius);
         if (disc < 0)
             return false;
-        distance = MathF.Max(0, -b - MathF.Sqrt(disc));
-        normal = Vector3.Normalize(origin + direction * distance - center);
+        enter = MathF.Max(0, -b - MathF.Sqrt(disc));
         return true;
     }
 
@@ -182,9 +257,6 @@ internal static class ShapeQueries
         normal = Vector3.Zero;
         var (a, b) = capsule.Segment;
         var r = capsule.Radius;
-        var slack = r + OnSurface * MathF.Max(1, r + capsule.HalfLength);
-        if (Vector3.DistanceSquared(origin, ClosestOnSegment(a, b, origin)) <= slack * slack)
-            return false;
         var best = float.PositiveInfinity;
         var ba = b - a;
         var oa = origin - a;
@@ -208,16 +280,16 @@ internal static class ShapeQueries
                 }
             }
         }
-        if (RaySphere(a, r, origin, direction, out var ta, out _) && ta < best)
+        if (SphereEntry(a, r, origin, direction, out var ta) && ta < best)
             best = ta;
-        if (RaySphere(b, r, origin, direction, out var tb, out _) && tb < best)
+        if (SphereEntry(b, r, origin, direction, out var tb) && tb < best)
             best = tb;
         if (float.IsPositiveInfinity(best))
             return false;
         distance = best;
         var p = origin + direction * best;
-        normal = Vector3.Normalize(p - ClosestOnSegment(a, b, p));
-        return true;
+        normal = Vectors.Normalized(p - ClosestOnSegment(a, b, p));
+        return normal != Vector3.Zero;
     }
 
     private static bool OverlapWith<TA>(in TA sa, in ColliderShape a, in ColliderShape b) where TA : struct, ISupportMappable

@@ -43,17 +43,47 @@ public sealed class RayRuleTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void A_ray_that_starts_on_the_surface_does_not_hit_it_whichever_way_it_heads(string kind)
+    public void A_ray_that_starts_on_the_surface_hits_it_only_when_heading_in(string kind)
     {
         PhysicsFixture.Fresh();
         var collider = Make(kind);
         var incoming = new Ray(new Vector3(-10, 1.1f, 0.05f), Vector3.UnitX);
         Assert.True(collider.Raycast(incoming, 100, out var hit));
         var reflected = Vector3.Reflect(incoming.Direction, hit.Normal);
-        Assert.False(collider.Raycast(new Ray(hit.Point, reflected), 100, out _));
-        Assert.False(collider.Raycast(new Ray(hit.Point, hit.Normal), 100, out _));
-        Assert.False(collider.Raycast(new Ray(hit.Point, incoming.Direction), 100, out _));
+        var tangent = Vector3.Normalize(Vector3.Cross(hit.Normal, Vector3.UnitZ + new Vector3(0.1f, 0.2f, 0)));
+        foreach (var nudge in new[] { 0, -5e-5f, 5e-5f })
+        {
+            var start = hit.Point + hit.Normal * nudge;
+            Assert.False(collider.Raycast(new Ray(start, reflected), 100, out _));
+            Assert.False(collider.Raycast(new Ray(start, hit.Normal), 100, out _));
+            Assert.False(collider.Raycast(new Ray(start, Vector3.Normalize(tangent + hit.Normal * 0.01f)), 100, out _));
+            Assert.True(collider.Raycast(new Ray(start, incoming.Direction), 100, out var again));
+            Assert.Equal(MathF.Max(0, nudge), again.Distance, 3);
+        }
         Assert.False(PhysicsQueries.Raycast(hit.Point, reflected, out _, 100));
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_march_of_short_rays_never_slips_inside_between_two_of_them(string kind)
+    {
+        PhysicsFixture.Fresh();
+        var collider = Make(kind);
+        var rng = new Random(11);
+        for (var march = 0; march < 200; march++)
+        {
+            var target = new Vector3(2, 1, 0) + new Vector3(rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f) * 0.3f;
+            var at = new Vector3(2, 1, 0) + Vectors.Normalized(new Vector3(rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f, 0)) * 6;
+            var direction = Vector3.Normalize(target - at);
+            var hit = false;
+            for (var step = 0; step < 400 && !hit; step++)
+            {
+                var length = 0.01f + rng.NextSingle() * 0.05f;
+                hit = collider.Raycast(new Ray(at, direction), length, out _);
+                at += direction * length;
+            }
+            Assert.True(hit, $"march {march} passed into the solid");
+        }
     }
 
     [Theory]
