@@ -1,6 +1,6 @@
 using System.Numerics;
-using Jitter2.Collision;
 using Deadbounce.Engine.Maths;
+using Jitter2.Collision;
 using Jitter2.LinearMath;
 
 namespace Deadbounce.Engine.Physics;
