@@ -213,6 +213,36 @@ public sealed class JointChainTests(ITestOutputHelper output)
         }
         watch.Stop();
         output.WriteLine($"a ray of 1.5 units among 301 colliders: {watch.Elapsed.TotalMicroseconds / rays:F2} µs ({hits} of {rays} hit)");
+
+        // Twenty figures of ten trigger bones each, swaying through their transforms on the fallen chains.
+        var figures = new List<SceneObject>();
+        for (var f = 0; f < 20; f++)
+        {
+            var figure = Runtime.Build(() =>
+            {
+                var root = new SceneObject("figure") { Layer = PhysicsLayers.Zombies };
+                root.Transform.Position = new Vector3(-180 + f * 18, -6.5f, 0);
+                root.Add(new Body { isKinematic = true });
+                for (var b = 0; b < 10; b++)
+                {
+                    var bone = new SceneObject("bone", root.Transform);
+                    bone.Transform.LocalPosition = new Vector3(0, b * 0.5f, 0);
+                    bone.Add(new CapsuleCollider { radius = 0.3f, height = 1, isTrigger = true });
+                }
+                return root;
+            });
+            figures.Add(figure);
+        }
+        PhysicsFixture.Steps(5);
+        watch.Restart();
+        for (var i = 0; i < steps; i++)
+        {
+            foreach (var figure in figures)
+                figure.Transform.LocalRotation = Deadbounce.Engine.Maths.Rotations.Euler(0, 0, MathF.Sin(i * 0.1f) * 10);
+            PhysicsFixture.Steps(1);
+        }
+        watch.Stop();
+        output.WriteLine($"the same with 200 swaying trigger bones: {watch.Elapsed.TotalMilliseconds / steps:F3} ms per step");
         Assert.Equal(0, Runtime.ExceptionCount);
     }
 }
