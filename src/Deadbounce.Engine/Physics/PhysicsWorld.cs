@@ -50,6 +50,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         {
             SubstepCount = Substeps,
             SolverIterations = (6, 4),
+            // The library's fast order varies from one process to the next; this one repeats exactly, at no cost seen here.
+            SolveMode = SolveMode.Deterministic,
             BroadPhaseFilter = this,
             Gravity = ShapeQueries.J(Physics.Gravity),
         };
