@@ -81,8 +81,11 @@ public sealed class Body : Component
         get => SimBody() is { } sim ? ShapeQueries.V(sim.Velocity) : Vector3.Zero;
         set
         {
-            if (SimBody() is { MotionType: MotionType.Dynamic } sim)
-                sim.Velocity = ShapeQueries.J(value);
+            if (SimBody() is not { MotionType: MotionType.Dynamic } sim)
+                return;
+            sim.Velocity = ShapeQueries.J(value);
+            if (value != Vector3.Zero)
+                Wake(sim);
         }
     }
 
@@ -92,8 +95,11 @@ public sealed class Body : Component
         get => SimBody() is { } sim ? ShapeQueries.V(sim.AngularVelocity) : Vector3.Zero;
         set
         {
-            if (SimBody() is { MotionType: MotionType.Dynamic } sim)
-                sim.AngularVelocity = ShapeQueries.J(value);
+            if (SimBody() is not { MotionType: MotionType.Dynamic } sim)
+                return;
+            sim.AngularVelocity = ShapeQueries.J(value);
+            if (value != Vector3.Zero)
+                Wake(sim);
         }
     }
 
