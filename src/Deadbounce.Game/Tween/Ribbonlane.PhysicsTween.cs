@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Physics;
 
 namespace Deadbounce.Game.Tween;
 
@@ -9,14 +10,14 @@ public sealed partial class Ribbonlane
     public sealed class PhysicsTween
     {
         public int id = -1;
-        public ITweenBody? rigidbody;
+        public Body? rigidbody;
         public TweenType tweenType;
         public float duration;
         public float delay;
         public Func<float, float, float>? easeFunction;
         public bool isRelativeTween;
         public Action? onComplete;
-        public Action<ITweenBody>? onCompleteRigidbody;
+        public Action<Body>? onCompleteRigidbody;
         public LoopType loopType;
         public int loops;
         public Func<float, float>? animationCurve;
@@ -24,7 +25,7 @@ public sealed partial class Ribbonlane
         public Vector3 targetVector;
         private Vector3 _startVector;
         private Vector3 _diffVector;
-        public Action<ITweenBody, float>? customAction;
+        public Action<Body, float>? customAction;
         private float _elapsedTime;
         public TargetValueType targetValueType;
 
@@ -43,7 +44,7 @@ public sealed partial class Ribbonlane
             return this;
         }
 
-        public PhysicsTween setCompletionHandler(Action<ITweenBody>? onComplete)
+        public PhysicsTween setCompletionHandler(Action<Body>? onComplete)
         {
             onCompleteRigidbody = onComplete;
             return this;

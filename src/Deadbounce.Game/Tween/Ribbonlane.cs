@@ -3,6 +3,7 @@ using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
+using Deadbounce.Engine.Physics;
 
 namespace Deadbounce.Game.Tween;
 
@@ -168,13 +169,13 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
         return BeginRect(tween);
     }
 
-    public PhysicsTween physicsPositionTo(ITweenBody rigid, float duration, Vector3 targetPosition, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false) =>
+    public PhysicsTween physicsPositionTo(Body rigid, float duration, Vector3 targetPosition, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false) =>
         StartPhysics(rigid, TweenType.Position, duration, targetPosition, delay, easeFunction, isRelativeTween);
 
-    public PhysicsTween physicsRotationTo(ITweenBody rigid, float duration, Vector3 targetEulers, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false) =>
+    public PhysicsTween physicsRotationTo(Body rigid, float duration, Vector3 targetEulers, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false) =>
         StartPhysics(rigid, TweenType.Rotation, duration, targetEulers, delay, easeFunction, isRelativeTween);
 
-    public PhysicsTween physicsCustomAction(ITweenBody rigid, float duration, Action<ITweenBody, float> action, float delay = 0, Func<float, float, float>? easeFunction = null)
+    public PhysicsTween physicsCustomAction(Body rigid, float duration, Action<Body, float> action, float delay = 0, Func<float, float, float>? easeFunction = null)
     {
         var tween = HandOutPhysics(rigid, duration, TweenType.Action);
         tween.delay = delay;
@@ -183,14 +184,14 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
         return BeginPhysics(tween);
     }
 
-    public PhysicsTween physicsPositionFrom(ITweenBody rigid, float duration, Vector3 fromPosition, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false)
+    public PhysicsTween physicsPositionFrom(Body rigid, float duration, Vector3 fromPosition, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false)
     {
         var current = rigid.Position;
         rigid.MovePosition(fromPosition);
         return physicsPositionTo(rigid, duration, current, delay, easeFunction, isRelativeTween);
     }
 
-    public PhysicsTween physicsRotationFrom(ITweenBody rigid, float duration, Vector3 fromEulers, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false)
+    public PhysicsTween physicsRotationFrom(Body rigid, float duration, Vector3 fromEulers, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false)
     {
         var current = Engine.Maths.Rotations.ToEuler(rigid.Rotation);
         rigid.MoveRotation(Engine.Maths.Rotations.Euler(fromEulers));
@@ -344,7 +345,7 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
         return tween;
     }
 
-    private PhysicsTween StartPhysics(ITweenBody rigid, TweenType type, float duration, Vector3 target, float delay, Func<float, float, float>? easeFunction, bool isRelativeTween)
+    private PhysicsTween StartPhysics(Body rigid, TweenType type, float duration, Vector3 target, float delay, Func<float, float, float>? easeFunction, bool isRelativeTween)
     {
         var tween = HandOutPhysics(rigid, duration, type);
         tween.delay = delay;
@@ -354,7 +355,7 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
         return BeginPhysics(tween);
     }
 
-    private PhysicsTween HandOutPhysics(ITweenBody rigid, float duration, TweenType type)
+    private PhysicsTween HandOutPhysics(Body rigid, float duration, TweenType type)
     {
         PhysicsTween tween;
         if (_inactivePhysicsTweens.First is { } pooled)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Engine.Physics;
 
 namespace Deadbounce.Game.Tween;
 
@@ -73,11 +74,11 @@ public sealed class SerializedRibbonSettings
     }
 
     /// <summary>Always to an absolute position.</summary>
-    public Ribbonlane.PhysicsTweenReference PhysicsPositionTo(ITweenBody rigidbody, Vector3 target, Action? callback = null, float additionalDelay = 0) =>
+    public Ribbonlane.PhysicsTweenReference PhysicsPositionTo(Body rigidbody, Vector3 target, Action? callback = null, float additionalDelay = 0) =>
         Apply(Engine.physicsPositionTo(rigidbody, duration, target, delay + additionalDelay, easing.function, isRelativeTween: false), callback);
 
     /// <summary>Always a turn by the given angles.</summary>
-    public Ribbonlane.PhysicsTweenReference PhysicsRotationTo(ITweenBody rigidbody, Vector3 eulerAngles, Action? callback = null, float additionalDelay = 0) =>
+    public Ribbonlane.PhysicsTweenReference PhysicsRotationTo(Body rigidbody, Vector3 eulerAngles, Action? callback = null, float additionalDelay = 0) =>
         Apply(Engine.physicsRotationTo(rigidbody, duration, eulerAngles, delay + additionalDelay, easing.function, isRelativeTween: true), callback);
 
     private static Ribbonlane Engine => Ribbonlane.instance ?? throw new InvalidOperationException("The tween engine has not been started.");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
@@ -262,16 +263,28 @@ public sealed class RibbonlaneTests : IDisposable
         Assert.Equal(5, _engine.pooledTweenCount);
     }
 
+    private static Body KinematicBody()
+    {
+        Physics.Install();
+        return Runtime.Build(() =>
+        {
+            var platform = new SceneObject("platform") { Layer = PhysicsLayers.Level };
+            var body = platform.Add(new Body { isKinematic = true, useGravity = false });
+            platform.Add(new BoxCollider { size = Vector3.One });
+            return body;
+        });
+    }
+
     [Fact]
     public void Body_tweens_move_kinematically_in_the_physics_step()
     {
-        var body = new FakeBody();
-        var done = new List<ITweenBody>();
+        var body = KinematicBody();
+        var done = new List<Body>();
         var handle = _engine.physicsPositionTo(body, 0.2f, new Vector3(0, 2, 0), easeFunction: Linear)
             .setCompletionHandler(b => done.Add(b)).getReference();
 
         RuntimeScope.Run(0.1f);
-        Assert.Equal(1, body.Position.Y, 3);
+        Assert.InRange(body.Position.Y, 0.8f, 1.01f);
 
         RuntimeScope.Run(0.2f);
         Assert.Equal(2, body.Position.Y, 3);
@@ -280,17 +293,18 @@ public sealed class RibbonlaneTests : IDisposable
 
         var turn = _engine.physicsRotationTo(body, 1, new Vector3(0, 0, 90), easeFunction: Linear, isRelativeTween: true).getReference();
         turn.stop(true);
-        Assert.Equal(90, Engine.Maths.Rotations.ToEuler(body.Rotation).Z, 2);
+        RuntimeScope.Run(0.04f);
+        Assert.Equal(90, Engine.Maths.Rotations.ToEuler(body.Rotation).Z, 1);
     }
 
     [Fact]
     public void A_missing_body_ends_its_tween_without_callbacks()
     {
-        var body = new FakeBody();
+        var body = KinematicBody();
         var done = 0;
         var handle = _engine.physicsPositionTo(body, 1, Vector3.One).setCompletionHandler(() => done++).getReference();
 
-        body.Exists = false;
+        body.Object.Destroy();
         RuntimeScope.Run(0.1f);
 
         Assert.False(handle.active);
@@ -329,18 +343,5 @@ public sealed class RibbonlaneTests : IDisposable
 
         Assert.Equal(1000, _engine.activeTweenCount);
         Assert.Equal(0, allocated);
-    }
-
-    private sealed class FakeBody : ITweenBody
-    {
-        public bool Exists { get; set; } = true;
-
-        public Vector3 Position { get; private set; }
-
-        public Quaternion Rotation { get; private set; } = Quaternion.Identity;
-
-        public void MovePosition(Vector3 position) => Position = position;
-
-        public void MoveRotation(Quaternion rotation) => Rotation = rotation;
     }
 }

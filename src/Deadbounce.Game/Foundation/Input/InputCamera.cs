@@ -1,3 +1,5 @@
+using System.Numerics;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.Foundation.Input;
@@ -16,6 +18,7 @@ public sealed class InputCamera : Component, IComparable<InputCamera>
     public int allowedInputs = 2;
 
     private IInputCameraView? _attachedCamera;
+    private Camera? _camera;
 
     public IInputCameraView? attachedCamera => _attachedCamera;
 
@@ -24,6 +27,7 @@ public sealed class InputCamera : Component, IComparable<InputCamera>
     protected override void WhenStarted()
     {
         _attachedCamera = Get<IInputCameraView>();
+        _camera = Get<Camera>();
         InputManager.AddCamera(this);
     }
 
@@ -40,6 +44,15 @@ public sealed class InputCamera : Component, IComparable<InputCamera>
         return byDepth != 0 ? byDepth : string.CompareOrdinal(Name, other.Name);
     }
 
-    internal InputRay ScreenPointToRay(System.Numerics.Vector2 point) =>
-        _attachedCamera?.ScreenPointToRay(point) ?? new InputRay(new System.Numerics.Vector3(point, -20), System.Numerics.Vector3.UnitZ);
+    /// <summary>A stand-in view when one is given, else the orthographic camera beside it: a ray from the near plane straight ahead.</summary>
+    internal InputRay ScreenPointToRay(Vector2 point)
+    {
+        if (_attachedCamera != null)
+            return _attachedCamera.ScreenPointToRay(point);
+        if (_camera == null)
+            return new InputRay(new Vector3(point, 0), Vector3.UnitZ);
+        var pixels = _camera.PixelRect;
+        var viewport = new Vector3((point.X - pixels.X) / MathF.Max(1, pixels.Width), (point.Y - pixels.Y) / MathF.Max(1, pixels.Height), _camera.nearClipPlane);
+        return new InputRay(_camera.ViewportToWorldPoint(viewport), _camera.Transform.Forward);
+    }
 }

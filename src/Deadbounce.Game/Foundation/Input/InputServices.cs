@@ -1,33 +1,40 @@
 using Deadbounce.Engine.Input;
 using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Physics;
 
 namespace Deadbounce.Game.Foundation.Input;
 
 /// <summary>
-/// The physics and interface tests behind touch input. The interface test asks the engine's
-/// interface events; until the host wires a physics world, the scene has no colliders to hit.
+/// The physics and interface tests behind touch input: by default the engine's physics queries and
+/// interface events; tests put stand-ins in their place.
 /// </summary>
 public static class InputServices
 {
-    public static IInputPhysics physics { get; set; } = new NoPhysics();
+    public static IInputPhysics physics { get; set; } = new EnginePhysics();
 
     public static IInterfaceHitTest userInterface { get; set; } = new EngineInterface();
 
-    private sealed class NoPhysics : IInputPhysics
+    private sealed class EnginePhysics : IInputPhysics
     {
-        public int defaultRaycastLayers => ~0;
+        public int defaultRaycastLayers => PhysicsLayers.AllLayers;
 
         public bool Raycast(InputRay ray, float maxDistance, int layerMask, out InputHit hit)
         {
-            hit = default;
-            return false;
+            var found = Physics.Raycast(new Ray(ray.origin, ray.direction), out var raycastHit, maxDistance, layerMask);
+            hit = found ? ToHit(raycastHit) : default;
+            return found;
         }
 
         public bool Raycast(object collider, InputRay ray, float maxDistance, out InputHit hit)
         {
             hit = default;
-            return false;
+            if (collider is not Collider c || !c.Raycast(new Ray(ray.origin, ray.direction), maxDistance, out var raycastHit))
+                return false;
+            hit = ToHit(raycastHit);
+            return true;
         }
+
+        private static InputHit ToHit(RaycastHit hit) => new(hit.Collider, hit.Point, hit.Normal, hit.Distance);
     }
 
     private sealed class EngineInterface : IInterfaceHitTest

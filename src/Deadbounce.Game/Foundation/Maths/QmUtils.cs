@@ -1,6 +1,7 @@
 using System.Numerics;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Platform;
 
 namespace Deadbounce.Game.Foundation.Maths;
@@ -92,6 +93,10 @@ public static class QmUtils
         }
         return root;
     }
+
+    /// <summary>The origin moves as a point and the direction turns as a vector; a tiny direction becomes zero.</summary>
+    public static Ray TransformRay(Ray ray, Matrix4x4 matrix) =>
+        new(Vector3.Transform(ray.Origin, matrix), Vector3.TransformNormal(ray.Direction, matrix));
 
     private static float WithSign(float magnitude, float sign) => sign < 0 ? -magnitude : magnitude;
 }

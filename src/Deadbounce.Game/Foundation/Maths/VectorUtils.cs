@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Timing;
 
@@ -64,6 +65,18 @@ public static class VectorUtils
     }
 
     public static Vector4 Multiply(Vector4 v_1, Vector4 v_2) => v_1 * v_2;
+
+    /// <summary>Whether the infinite line through the ray meets the sphere, not only the part ahead of it.</summary>
+    public static bool CheckRaySphere(Ray r, float distance, Vector3 spherePosition, float sphereRadius)
+    {
+        var d = r.Direction * distance;
+        var o = r.Origin;
+        var c = spherePosition;
+        var a = Vector3.Dot(d, d);
+        var b = 2 * Vector3.Dot(d, o - c);
+        var k = c.LengthSquared() + o.LengthSquared() - 2 * Vector3.Dot(c, o) - sphereRadius * sphereRadius;
+        return b * b - 4 * a * k >= 0;
+    }
 
     public static Vector3 PerpXY(Vector3 v) => new(-v.Y, v.X, v.Z);
 

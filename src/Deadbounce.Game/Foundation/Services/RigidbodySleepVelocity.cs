@@ -1,3 +1,4 @@
+using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.Foundation.Services;
@@ -7,12 +8,12 @@ public sealed class RigidbodySleepVelocity : Component
 {
     public float sleepVelocity = 1;
 
-    private ISleepBody? _rigidbody;
+    private Body? _rigidbody;
     private float _sqrVelocity;
 
     protected override void WhenCreated()
     {
-        _rigidbody = Get<ISleepBody>();
+        _rigidbody = Get<Body>();
         _sqrVelocity = sleepVelocity * sleepVelocity;
     }
 

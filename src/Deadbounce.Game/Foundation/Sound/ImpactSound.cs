@@ -1,12 +1,13 @@
 using System.Numerics;
 using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Cameras;
 
 namespace Deadbounce.Game.Foundation.Sound;
 
 /// <summary>Plays a knock when its physics object hits something hard enough, louder for harder hits, with a small shake.</summary>
-public sealed class ImpactSound : Component
+public sealed class ImpactSound : Component, ICollisionHandler
 {
     private const float LeastSpeed = 4;
     private static readonly Vector2 ShakeRange = new(0.05f, 0.05f);
@@ -18,6 +19,12 @@ public sealed class ImpactSound : Component
     public float maxMagnitude;
     public float minVolume;
     public float maxVolume;
+
+    private Body? _rigidbody;
+
+    protected override void WhenCreated() => _rigidbody = GetInParent<Body>();
+
+    void ICollisionHandler.WhenCollisionStarted(Collision collision) => OnImpact(collision.RelativeVelocity);
 
     /// <summary>Called with the collision's relative velocity when the object's body touches something.</summary>
     public void OnImpact(Vector3 relativeVelocity)

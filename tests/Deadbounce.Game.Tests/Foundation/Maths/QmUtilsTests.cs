@@ -1,6 +1,7 @@
 using System.Numerics;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Physics;
 using Deadbounce.Game.Foundation.Maths;
 using Deadbounce.Game.Tests.Support;
 
@@ -106,5 +107,17 @@ public class QmUtilsTests
         Assert.Equal(Vector3.One, QmUtils.NormalizedBoundsCoordinates(box.Max, box));
         Assert.Equal(new Vector3(11, 0.5f, 0), QmUtils.TransformNormalizedBoundsCoordinates(QmUtils.NormalizedBoundsCoordinates(new Vector3(11, 0.5f, 0), box), box));
         Assert.Equal(new Vector2(3, 6), QmUtils.TransformNormalizedRectCoordinates(new Vector2(0.5f, 1), new Rect(2, 2, 2, 4)));
+    }
+
+    [Fact]
+    public void TransformRay_moves_the_origin_and_turns_the_direction()
+    {
+        var m = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 5);
+
+        var moved = QmUtils.TransformRay(new Ray(new Vector3(1, 0, 0), new Vector3(3, 0, 0)), m);
+
+        Assert.True(Vector3.Distance(new Vector3(0, 1, 5), moved.Origin) < 1e-5f);
+        Assert.True(Vector3.Distance(Vector3.UnitY, moved.Direction) < 1e-5f);
+        Assert.Equal(Vector3.Zero, QmUtils.TransformRay(new Ray(Vector3.Zero, new Vector3(1e-6f, 0, 0)), Matrix4x4.Identity).Direction);
     }
 }

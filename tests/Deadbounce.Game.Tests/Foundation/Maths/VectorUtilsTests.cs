@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Physics;
 using Deadbounce.Game.Foundation.Maths;
 using Deadbounce.Game.Tests.Support;
 
@@ -164,5 +165,17 @@ public class VectorUtilsTests
 
         Assert.Equal(first, again);
         Assert.All(first, p => Assert.True(p.X >= 4 && p.X <= 6 && p.Y >= -2 && p.Y <= 2 && p.Z == 0));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0f, 0.99f, true)]
+    [InlineData(0f, 1.01f, false)]
+    [InlineData(-50f, 0f, true)]
+    public void CheckRaySphere_asks_whether_the_line_meets_the_sphere(float sphereX, float sphereY, bool meets)
+    {
+        var ray = new Ray(new Vector3(-5, 0, 0), Vector3.UnitX);
+
+        Assert.Equal(meets, VectorUtils.CheckRaySphere(ray, 2, new Vector3(sphereX, sphereY, 0), 1));
     }
 }

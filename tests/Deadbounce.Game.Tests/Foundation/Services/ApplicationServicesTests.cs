@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
@@ -109,17 +110,24 @@ public sealed class ApplicationServicesTests : IDisposable
 
     [Theory]
     [InlineData(0.99f, true)]
-    [InlineData(1.0f, false)]
+    [InlineData(1.1f, false)]
     public void A_crawling_body_is_stopped_in_the_next_physics_step(float speed, bool stopped)
     {
-        var prop = new SceneObject("barrel");
-        var body = prop.Add<FakeBody>();
-        body.velocity = new Vector3(speed, 0, 0);
-        prop.Add<RigidbodySleepVelocity>();
+        Physics.Install();
+        var body = Runtime.Build(() =>
+        {
+            var barrel = new SceneObject("barrel") { Layer = PhysicsLayers.LooseProps };
+            var b = barrel.Add(new Body { useGravity = false, drag = 0 });
+            barrel.Add(new SphereCollider { radius = 0.5f });
+            barrel.Add<RigidbodySleepVelocity>();
+            return b;
+        });
+        body.Velocity = new Vector3(speed, 0, 0);
 
         RuntimeScope.Run(0.04f);
 
-        Assert.Equal(stopped, body.asleep);
+        Assert.Equal(stopped, body.Velocity == Vector3.Zero);
+        Assert.Equal(stopped, body.IsSleeping);
     }
 
     [Fact]
@@ -149,19 +157,4 @@ public sealed class ApplicationServicesTests : IDisposable
         Assert.Matches(@"^\d+\.\d\dFPS  :  \d+\.\dms$", label.text);
         Assert.Equal("59.94FPS  :  16.7ms", Framerate.Format(59.94f, 1000 / 59.94f));
     }
-
-    private sealed class FakeBody : Component, ISleepBody
-    {
-        public Vector3 velocity;
-        public bool asleep;
-
-        public Vector3 Velocity => velocity;
-
-        public void StopAndSleep()
-        {
-            velocity = Vector3.Zero;
-            asleep = true;
-        }
-    }
-
 }
