@@ -1,9 +1,9 @@
 using System.Numerics;
 using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
-using Deadbounce.Engine.Physics;
 
 namespace Deadbounce.Game.Tween;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Deadbounce.Engine.Animation;
-using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.Tween;
 
