@@ -17,16 +17,16 @@ public sealed class InputCamera : Component, IComparable<InputCamera>
     public int depth;
     public int allowedInputs = 2;
 
-    private IInputCameraView? _attachedCamera;
+    private IInputCameraView? _view;
     private Camera? _camera;
 
-    public IInputCameraView? attachedCamera => _attachedCamera;
+    public Camera? attachedCamera => _camera;
 
     public bool inputEnabled => Enabled && Object.ActiveInHierarchy;
 
     protected override void WhenStarted()
     {
-        _attachedCamera = Get<IInputCameraView>();
+        _view = Get<IInputCameraView>();
         _camera = Get<Camera>();
         InputManager.AddCamera(this);
     }
@@ -47,8 +47,8 @@ public sealed class InputCamera : Component, IComparable<InputCamera>
     /// <summary>A stand-in view when one is given, else the orthographic camera beside it: a ray from the near plane straight ahead.</summary>
     internal InputRay ScreenPointToRay(Vector2 point)
     {
-        if (_attachedCamera != null)
-            return _attachedCamera.ScreenPointToRay(point);
+        if (_view != null)
+            return _view.ScreenPointToRay(point);
         if (_camera == null)
             return new InputRay(new Vector3(point, 0), Vector3.UnitZ);
         var pixels = _camera.PixelRect;

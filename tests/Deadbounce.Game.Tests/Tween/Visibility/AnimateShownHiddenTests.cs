@@ -1,7 +1,9 @@
 using System.Numerics;
 using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Foundation.Paths;
 using Deadbounce.Game.Tests.Support;
 using Deadbounce.Game.Tween;
 using Deadbounce.Game.Tween.Visibility;
@@ -152,5 +154,32 @@ public sealed class AnimateShownHiddenTests : IDisposable
         fade.SnapShow();
         Assert.Equal(0.8f, material.GetFloat("_Fade"));
         Assert.True(fade.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_background_caption_fits_its_frame_around_the_text_when_shown()
+    {
+        var caption = Runtime.Build(() =>
+        {
+            var sign = new SceneObject("sign");
+            var words = LayoutRect.Create("words", sign.Transform);
+            words.SizeDelta = new Vector2(6, 2);
+            var text = words.Object.Add<Text>();
+            var frame = new SceneObject("frame", sign.Transform);
+            frame.Add(new MeshRenderer
+            {
+                sharedMesh = new Mesh { Vertices = [new(-1, -1, 0), new(1, 1, 0)], Uv = new Vector2[2] },
+            });
+            var sliced = frame.Add(new SlicedMesh { top = 0, bottom = 0, left = 0, right = 0, frameBounds = new Bounds(Vector3.Zero, new Vector3(2, 2, 0)) });
+            return sign.Add(new AnimateShownHiddenBackground { textMesh = text, background = sliced, hiddenScale = new Vector3(0.1f, 0.1f, 1) });
+        });
+        RuntimeScope.Run(0.05f);
+
+        caption.SnapShow("READY?");
+
+        var frameMesh = caption.background!.Get<MeshRenderer>()!.Mesh!;
+        Assert.Equal("READY?", caption.textMesh!.text);
+        Assert.Equal(new Vector3(-3, -1, 0), frameMesh.Vertices[0]);
+        Assert.Equal(new Vector3(3, 1, 0), frameMesh.Vertices[1]);
     }
 }
