@@ -1,5 +1,7 @@
 using System.Numerics;
 using Deadbounce.Engine.Animation;
+using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tests.Support;
 using Deadbounce.Game.Tween;
@@ -159,6 +161,41 @@ public sealed class TweenSequencingTests : IDisposable
         RuntimeScope.Run(0.2f);
 
         Assert.Equal(40, spinner.Transform.LocalEulerAngles.Z, 2);
+    }
+
+    [Fact]
+    public void Settings_move_bodies_to_an_absolute_place_and_turn_them_by_a_relative_angle()
+    {
+        Physics.Install();
+        var body = Runtime.Build(() =>
+        {
+            var door = new SceneObject("door");
+            door.Transform.EulerAngles = new Vector3(0, 0, 10);
+            var b = door.Add(new Body { isKinematic = true, useGravity = false });
+            door.Add(new BoxCollider { size = Vector3.One });
+            return b;
+        });
+        var settings = new SerializedRibbonSettings { duration = 0.1f };
+        var moved = 0;
+
+        settings.PhysicsPositionTo(body, new Vector3(3, 0, 0), () => moved++);
+        settings.PhysicsRotationTo(body, new Vector3(0, 0, 45));
+        RuntimeScope.Run(0.2f);
+
+        Assert.Equal(1, moved);
+        Assert.Equal(3, body.Position.X, 3);
+        Assert.Equal(55, Rotations.ToEuler(body.Rotation).Z, 1);
+    }
+
+    [Fact]
+    public void Quitting_takes_the_engine_away()
+    {
+        var engine = instance!;
+
+        Runtime.Quit();
+
+        Assert.Null(instance);
+        Assert.False(engine.Exists);
     }
 
     private sealed class Host : Component
