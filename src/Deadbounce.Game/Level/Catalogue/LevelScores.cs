@@ -1,0 +1,117 @@
+using Deadbounce.Engine.Platform;
+
+namespace Deadbounce.Game.Level.Catalogue;
+
+/// <summary>
+/// The best score ratio of each level, kept in the save file "levelScores". Ordered levels are keyed by their position,
+/// single levels by 10000 + id; an old file keyed by level id is converted once.
+/// </summary>
+public sealed class LevelScores
+{
+    public const string scoreKey = "score_";
+    public const string useLevelIndexSaveKey = "useLevelIndex";
+    public const int singleLevelPrefix = 10000;
+    public const int useLevelIndexKey = 1000000;
+
+    /// <summary>Opens a named save file; the progress layer points this at its scrambled files.</summary>
+    public static Func<string, ILevelSaveFile> openFile = static _ => new MemoryLevelSaveFile();
+
+    public string id = "";
+    public float version;
+    public Dictionary<int, float> levelScores;
+
+    private readonly ILevelSaveFile _saveFile;
+
+    public LevelScores(string fileName, float version, LevelInfo[] levels, LevelInfo[] singleLevels)
+        : this(openFile(fileName), version, levels, singleLevels)
+    {
+    }
+
+    public LevelScores(ILevelSaveFile saveFile, float version, LevelInfo[] levels, LevelInfo[] singleLevels)
+    {
+        _saveFile = saveFile;
+        this.version = version;
+        levelScores = new Dictionary<int, float>(levels.Length);
+        if (_saveFile.GetBool(useLevelIndexSaveKey, false))
+            levelScores[useLevelIndexKey] = 0;
+        var byIndex = levelScores.ContainsKey(useLevelIndexKey);
+        for (var i = 0; i < levels.Length; i++)
+        {
+            if (levels[i].levelId >= 0)
+                ReadScore(byIndex ? i : levels[i].levelId);
+        }
+        foreach (var single in singleLevels)
+        {
+            if (single.levelId >= 0)
+                ReadScore(byIndex ? singleLevelPrefix + single.levelId : single.levelId);
+        }
+        if (!byIndex)
+            Convert(levels, singleLevels);
+    }
+
+    public ILevelSaveFile saveFile => _saveFile;
+
+    /// <summary>The ratio of a level, 0 when it has none or a negative id; setting keeps only a higher one.</summary>
+    public float this[LevelInfo l]
+    {
+        get => l.levelId >= 0 && levelScores.TryGetValue(Key(l), out var s) ? s : 0;
+        set
+        {
+            if (l.levelId < 0)
+                return;
+            var key = Key(l);
+            if (!levelScores.TryGetValue(key, out var old) || value > old)
+                levelScores[key] = value;
+        }
+    }
+
+    public static int Key(LevelInfo l) => l.index >= 0 ? l.index : singleLevelPrefix + l.levelId;
+
+    public void Convert(LevelInfo[] levels, LevelInfo[] singleLevels)
+    {
+        var copy = new Dictionary<int, float>(levelScores);
+        levelScores.Clear();
+        levelScores[useLevelIndexKey] = 0;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            if (levels[i].levelId >= 0 && copy.TryGetValue(levels[i].levelId, out var s))
+                levelScores[i] = s;
+        }
+        foreach (var single in singleLevels)
+        {
+            if (single.levelId >= 0 && copy.TryGetValue(single.levelId, out var s))
+                levelScores[singleLevelPrefix + single.levelId] = s;
+        }
+        Log.Info("CONVERTING LOCAL FILE");
+        _saveFile.Clear();
+        _saveFile.SetBool(useLevelIndexSaveKey, true);
+        Save();
+    }
+
+    public void Save()
+    {
+        foreach (var (key, value) in levelScores)
+            _saveFile.SetFloat(scoreKey + key.ToString(System.Globalization.CultureInfo.InvariantCulture), value);
+        _saveFile.SetBool(useLevelIndexSaveKey, true);
+        _saveFile.Save();
+    }
+
+    public void Merge(LevelScores scores)
+    {
+        foreach (var (key, value) in scores.levelScores)
+        {
+            if (!levelScores.TryGetValue(key, out var old) || value > old)
+                levelScores[key] = value;
+        }
+        Save();
+    }
+
+    public void SetId(string newId) => id = newId;
+
+    private void ReadScore(int key)
+    {
+        var score = _saveFile.GetFloat(scoreKey + key.ToString(System.Globalization.CultureInfo.InvariantCulture), -1);
+        if (score > 0)
+            levelScores[key] = score;
+    }
+}
