@@ -48,6 +48,13 @@ public sealed class PlayerPath
         }
     }
 
+    /// <summary>The base settings' asset name as stored in the record.</summary>
+    public string settingsName
+    {
+        get => _settingsName;
+        set => _settingsName = value;
+    }
+
     public int collections => _collections.Length;
 
     public PlayerFiringPointCollection this[int area] => _collections[area];

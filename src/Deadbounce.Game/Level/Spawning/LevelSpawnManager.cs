@@ -80,6 +80,13 @@ public sealed class LevelSpawnManager
         }
     }
 
+    /// <summary>The base settings' asset name as stored in the record.</summary>
+    public string settingsName
+    {
+        get => _settingsName;
+        set => _settingsName = value;
+    }
+
     public int zombieGoalCount => zombieGoals.Sum(g => g.needed);
 
     public int zombieSpawnCount =>
@@ -170,16 +177,28 @@ public sealed class LevelSpawnManager
             Log.Error($"\"{name}\" is not a plain level name; no spawn weights written.");
             return false;
         }
-        if (_settings is null)
+        var files = BuildWeightFiles(name, levelAnalysis);
+        if (files is null)
             return false;
-        var count = levelAnalysis.areas.Length;
-        foreach (var spawner in zombieSpawns)
-            spawner.BeginSaveWeights(name, count);
-        _areas = new LevelSpawnArea[count];
         var folder = System.IO.Path.Combine(contentRoot, "LevelData", "SpawnWeights", name);
         Directory.CreateDirectory(folder);
         foreach (var file in Directory.GetFiles(folder))
             File.Delete(file);
+        foreach (var (fileName, bytes) in files)
+            AtomicFile.WriteAllBytes(System.IO.Path.Combine(folder, fileName), bytes);
+        return true;
+    }
+
+    /// <summary>The weight files of an analysis, by file name, recording each spawner's cell counts and the areas' firing cells.</summary>
+    public List<(string fileName, byte[] bytes)>? BuildWeightFiles(string name, Analysis.LevelAnalysis levelAnalysis)
+    {
+        if (_settings is null)
+            return null;
+        var count = levelAnalysis.areas.Length;
+        foreach (var spawner in zombieSpawns)
+            spawner.BeginSaveWeights(name, count);
+        _areas = new LevelSpawnArea[count];
+        var files = new List<(string, byte[])>();
         for (var a = 0; a < count; a++)
         {
             foreach (var spawner in zombieSpawns)
@@ -188,17 +207,16 @@ public sealed class LevelSpawnManager
             _areas[a] = new LevelSpawnArea { firingPoints = [.. area.permutations[0].firingPoints.Select(f => f.index)] };
             foreach (var permutation in area.permutations)
             {
-                var fileName = $"weights_{a}{(permutation.name.Length > 0 ? "_" + permutation.name : "")}.bytes";
                 using var memory = new MemoryStream();
                 using (var writer = new BinaryWriter(memory, LevelRecords.Utf8, leaveOpen: true))
                 {
                     foreach (var spawner in zombieSpawns)
                         spawner.SaveAreaPermutation(permutation, writer, a);
                 }
-                Engine.Platform.AtomicFile.WriteAllBytes(System.IO.Path.Combine(folder, fileName), memory.ToArray());
+                files.Add(($"weights_{a}{(permutation.name.Length > 0 ? "_" + permutation.name : "")}{RawResources.extension}", memory.ToArray()));
             }
         }
-        return true;
+        return files;
     }
 
     public static string WeightsPath(string levelName, int area) => $"{settingsDirectory}{levelName}/weights_{area}";

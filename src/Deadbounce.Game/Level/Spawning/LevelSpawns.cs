@@ -63,6 +63,13 @@ public sealed class LevelSpawns
         }
     }
 
+    /// <summary>The base settings' asset name as stored in the record.</summary>
+    public string settingsName
+    {
+        get => _settingsName;
+        set => _settingsName = value;
+    }
+
     public int width => _settings?.width ?? 0;
 
     public int height => _settings?.height ?? LevelSpawnConstants.height;
