@@ -85,6 +85,8 @@ public static class LevelCompiler
         private DestructibleBlockGrid _breakable = new(0, 0);
         private readonly List<SortedSet<int>> _firingRows = new();
         private readonly Dictionary<char, HashSet<int>> _spawnCells = new();
+        private readonly Dictionary<(int area, int row), int> _firingLines = new();
+        private readonly Dictionary<int, int> _spawnLines = new();
 
         public LevelData? Run()
         {
@@ -195,7 +197,10 @@ public static class LevelCompiler
                     return;
             }
             if (_spawnCells.TryGetValue(c, out var cells))
+            {
                 cells.Add(SpawnIndex(x, y));
+                _spawnLines.TryAdd(SpawnIndex(x, y), line);
+            }
             else if (source.objects.ContainsKey(c))
             {
                 if (!runs.TryGetValue(c, out var list))
@@ -219,6 +224,7 @@ public static class LevelCompiler
                 return;
             }
             _firingRows[area].Add(y / 2);
+            _firingLines.TryAdd((area, y / 2), line);
         }
 
         /// <summary>Shapes follow from the neighbourhood, as in the editor; a slope that does not fit is a mistake.</summary>
@@ -246,23 +252,23 @@ public static class LevelCompiler
             foreach (var spawner in source.spawnerOrder)
             {
                 foreach (var cell in _spawnCells[spawner.symbol])
-                    CheckCell(cell % settings.width, cell / settings.width, $"spawn cell of '{spawner.symbol}'");
+                    CheckCell(cell % settings.width, cell / settings.width, $"spawn cell of '{spawner.symbol}'", _spawnLines[cell]);
             }
             for (var a = 0; a < _firingRows.Count; a++)
             {
                 foreach (var row in _firingRows[a])
-                    CheckCell(a * settings.segmentWidth + 1, row, $"firing point of area {a}");
+                    CheckCell(a * settings.segmentWidth + 1, row, $"firing point of area {a}", _firingLines[(a, row)]);
             }
         }
 
-        private void CheckCell(int sx, int sy, string what)
+        private void CheckCell(int sx, int sy, string what, int line)
         {
             int bx = 2 * sx, by = 2 * sy;
             bool Solid(int x, int y) => _grid[new GridPoint(x, y)] != GridSpaceOrientation.None || _breakable[new GridPoint(x, y)] != GridSpaceOrientation.None;
             if (Solid(bx, by) || Solid(bx + 1, by) || Solid(bx, by + 1) || Solid(bx + 1, by + 1))
-                source.Error(MapLine(by), $"the {what} in columns {bx + 1}-{bx + 2} is inside a block");
+                source.Error(line, $"the {what} in columns {bx + 1}-{bx + 2} is inside a block");
             else if (by > 0 && !Solid(bx, by - 1) && !Solid(bx + 1, by - 1))
-                source.Error(MapLine(by), $"the {what} in columns {bx + 1}-{bx + 2} does not stand on a floor");
+                source.Error(line, $"the {what} in columns {bx + 1}-{bx + 2} does not stand on a floor");
         }
 
         private int MapLine(int y) => source.map[settings.physicalHeight - 1 - Math.Clamp(y, 0, settings.physicalHeight - 1)].line;
