@@ -14,6 +14,6 @@ public sealed class LevelAnalysis
     {
         areas = new LevelArea[path.collections];
         for (var a = 0; a < areas.Length; a++)
-            areas[a] = new LevelArea(settings.width, settings.height, settings.scale, path.GetFiringPointsList(a), caster);
+            areas[a] = new LevelArea(settings.width, settings.height, settings.scale, path.GetFiringPointsList(a), FramedRayCaster.ForArea(caster, settings, a));
     }
 }
