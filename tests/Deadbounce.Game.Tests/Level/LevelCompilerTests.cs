@@ -112,4 +112,20 @@ public sealed class LevelCompilerTests
         var result = LevelCompiler.Compile("short.level", Header + "\nmap:\n....\n");
         Assert.Contains("needs 40 rows of 24 cells", Assert.Single(result.errors).ToString());
     }
+
+    [Fact]
+    public void The_example_in_the_format_document_compiles()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Deadbounce.sln")))
+            dir = dir.Parent;
+        var doc = File.ReadAllText(Path.Combine(dir!.FullName, "docs", "level-format.md"));
+        var start = doc.IndexOf("```\n# The first bank shot", StringComparison.Ordinal) + 4;
+        var source = doc[start..doc.IndexOf("```", start, StringComparison.Ordinal)];
+        var result = LevelCompiler.Compile("example.level", source);
+        Assert.Empty(result.errors);
+        var data = LevelFile.ReadRecord("example", result.levelBytes!)!;
+        Assert.Equal(6, data.destructibleGrid.gridSpaces.Count(c => c != 0));
+        Assert.Contains(data.grid.gridSpaces, c => c == Deadbounce.Game.Level.Blocks.GridSpaceOrientation.Upper_Left_Angled);
+    }
 }
