@@ -38,6 +38,9 @@ public static class Runtime
     /// <summary>Raised by <see cref="Quit"/> after the quit notices, before everything is destroyed.</summary>
     public static event Action? Quitting;
 
+    /// <summary>Raised as the application pauses or resumes, for systems that must act even if no frame follows.</summary>
+    public static event Action<bool>? PauseChanged;
+
     public static void AddSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Add(system);
 
     public static void RemoveSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Remove(system);
@@ -104,6 +107,7 @@ public static class Runtime
         if (IsPaused == paused)
             return;
         IsPaused = paused;
+        PauseChanged?.Invoke(paused);
         Broadcast<bool>(static (l, p) => l.WhenPaused(p), paused);
     }
 
@@ -154,6 +158,7 @@ public static class Runtime
         Scenes.ClearBuilders();
         ObjectDestroyed = null;
         Quitting = null;
+        PauseChanged = null;
         ExceptionRaised = null;
     }
 

@@ -10,8 +10,9 @@ public sealed class SceneObject
     private int _layer;
 
     /// <summary>A live object in the active scene, at its root or under <paramref name="parent"/>.</summary>
+    /// <remarks>A transform that belongs to no object yet, as in <c>new SceneObject("Canvas", new LayoutRect())</c>, becomes the new object's own.</remarks>
     public SceneObject(string name = "Object", Transform? parent = null)
-        : this(name, new Transform(), parent)
+        : this(name, IsUnowned(parent) ? parent! : new Transform(), IsUnowned(parent) ? null : parent)
     {
     }
 
@@ -38,6 +39,8 @@ public sealed class SceneObject
     }
 
     private static int _lastId;
+
+    private static bool IsUnowned(Transform? transform) => transform is not null && transform.Object is null;
 
     public string Name { get; set; }
 

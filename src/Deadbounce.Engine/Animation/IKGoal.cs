@@ -1,0 +1,9 @@
+namespace Deadbounce.Engine.Animation;
+
+public enum IKGoal
+{
+    LeftHand,
+    RightHand,
+    LeftFoot,
+    RightFoot,
+}

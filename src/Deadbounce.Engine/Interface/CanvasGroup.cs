@@ -1,0 +1,19 @@
+using Deadbounce.Engine.Scenes;
+
+namespace Deadbounce.Engine.Interface;
+
+/// <summary>Fades, disables or lets touches through a whole branch of the interface at once.</summary>
+public sealed class CanvasGroup : Component
+{
+    /// <summary>Multiplies the alpha of every graphic below.</summary>
+    public float alpha = 1;
+
+    /// <summary>False makes every control below non-interactable.</summary>
+    public bool interactable = true;
+
+    /// <summary>False lets touches pass through the graphics below, as if they were not pointer targets.</summary>
+    public bool blocksPointer = true;
+
+    /// <summary>Groups above this one no longer apply below it.</summary>
+    public bool ignoreParentGroups;
+}

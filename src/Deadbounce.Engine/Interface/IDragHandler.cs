@@ -1,0 +1,7 @@
+namespace Deadbounce.Engine.Interface;
+
+/// <summary>The dragging finger moved.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEvent e);
+}

@@ -1,0 +1,7 @@
+namespace Deadbounce.Engine.Interface;
+
+/// <summary>A finger moved off this object, or lifted.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEvent e);
+}
