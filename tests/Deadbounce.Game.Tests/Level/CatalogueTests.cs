@@ -1,22 +1,34 @@
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Foundation.Storage;
 using Deadbounce.Game.Level.Catalogue;
 
 namespace Deadbounce.Game.Tests.Level;
 
 [Collection("Runtime")]
-public sealed class CatalogueTests
+public sealed class CatalogueTests : IDisposable
 {
-    private readonly MemoryLevelSaveFile _scoreFile = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "catalogue-" + Guid.NewGuid().ToString("N"));
+    private readonly string _oldFolder = PlatformServices.DataFolder;
 
     public CatalogueTests()
     {
         Runtime.ResetAll();
-        LevelScores.openFile = _ => _scoreFile;
+        Directory.CreateDirectory(_folder);
+        PlatformServices.DataFolder = _folder;
     }
 
-    private static LevelsDirectory Directory(params AlternateLevelGroup[] groups)
+    public void Dispose()
+    {
+        PlatformServices.DataFolder = _oldFolder;
+        Directory.Delete(_folder, true);
+    }
+
+    /// <summary>The score file as the next start of the game would open it.</summary>
+    private static ObfuscatedFile ScoreFile() => new(LevelsDirectory.levelScoresName);
+
+    private static LevelsDirectory Catalogue(params AlternateLevelGroup[] groups)
     {
         var directory = new LevelsDirectory();
         directory.Create(
@@ -39,8 +51,8 @@ public sealed class CatalogueTests
     [Fact]
     public void Scores_keep_the_best_and_a_level_without_a_table_ignores_them()
     {
-        var directory = Directory();
-        directory.Load(new MemoryLevelSaveFile(), firstRun: false);
+        var directory = Catalogue();
+        directory.Load(new UnsavedFile(), firstRun: false);
         var a = directory.GetLevel(10)!;
         a.score = 1.2f;
         a.score = 1.1f;
@@ -54,23 +66,28 @@ public sealed class CatalogueTests
         Assert.Equal(0, directory.GetLevel(-1)!.score);
         Assert.Equal(2, directory.stars);
         directory.Save();
-        Assert.Equal(1.2f, _scoreFile.GetFloat("score_0", 0));
-        Assert.True(_scoreFile.GetBool("useLevelIndex", false));
+        var saved = ScoreFile();
+        Assert.Equal(1.2f, saved.GetFloat("score_0", 0));
+        Assert.True(saved.GetBool("useLevelIndex", false));
     }
 
     [Fact]
     public void An_old_score_file_keyed_by_id_is_converted_once()
     {
-        _scoreFile.SetFloat("score_11", 1.5f);
-        _scoreFile.SetFloat("score_5", 1.1f);
+        var old = ScoreFile();
+        old.SetFloat("score_11", 1.5f);
+        old.SetFloat("score_5", 1.1f);
+        old.Save();
         using var log = new LogCapture();
-        var directory = Directory();
-        directory.Load(new MemoryLevelSaveFile(), firstRun: false);
+        var directory = Catalogue();
+        directory.Load(new UnsavedFile(), firstRun: false);
         Assert.Contains("CONVERTING LOCAL FILE", log.Lines.Select(l => l.message));
-        Assert.Equal(1.5f, _scoreFile.GetFloat("score_1", 0));
-        Assert.Equal(1.1f, _scoreFile.GetFloat("score_10005", 0));
-        Assert.Equal(0f, _scoreFile.GetFloat("score_1000000", -1));
-        Assert.False(_scoreFile.values.ContainsKey("score_11"));
+        var converted = ScoreFile();
+        Assert.Equal(1.5f, converted.GetFloat("score_1", 0));
+        Assert.Equal(1.1f, converted.GetFloat("score_10005", 0));
+        Assert.Equal(0f, converted.GetFloat("score_1000000", -1));
+        Assert.Equal(-1f, converted.GetFloat("score_11", -1));
+        Assert.True(converted.GetBool("useLevelIndex", false));
         Assert.Equal(1.5f, directory.GetLevel(11)!.score);
     }
 
@@ -82,17 +99,17 @@ public sealed class CatalogueTests
         for (var seed = 0; seed < 20; seed++)
         {
             Rng.Seed(seed);
-            var save = new MemoryLevelSaveFile();
-            var directory = Directory(group);
+            var save = new UnsavedFile();
+            var directory = Catalogue(group);
             directory.Load(save, firstRun: true);
-            picked.Add(save.GetString("levelGroup", null)!);
+            picked.Add(save.GetString("levelGroup", ""));
             if (directory.levelGroup == "B")
                 Assert.Equal(1, directory.GetLevel(21)!.index);
         }
         Assert.Equal(["B", "Default"], picked.Order());
 
-        var returning = new MemoryLevelSaveFile();
-        var again = Directory(group);
+        var returning = new UnsavedFile();
+        var again = Catalogue(group);
         again.Load(returning, firstRun: false);
         Assert.Equal("Default", again.levelGroup);
     }
@@ -100,8 +117,8 @@ public sealed class CatalogueTests
     [Fact]
     public void An_unknown_level_id_is_refused_with_a_warning()
     {
-        var directory = Directory();
-        directory.Load(new MemoryLevelSaveFile(), firstRun: false);
+        var directory = Catalogue();
+        directory.Load(new UnsavedFile(), firstRun: false);
         using var log = new LogCapture();
         Assert.False(directory.LoadLevel(null!, 12345));
         Assert.Equal(["Level id is does not exist!"], log.Warnings);

@@ -183,4 +183,30 @@ public sealed class LevelFileTests
     }
 
     private sealed class LevelTestMarker : Component;
+
+    [Fact]
+    public void A_moving_platform_record_round_trips_and_a_tween_without_a_finite_time_is_refused()
+    {
+        Assets.RegisterTemplate("Constructs/Lift", root => root.Add<MovingPlatform>());
+        var lift = Assets.Load<Template>("Constructs/Lift")!.Clone().Get<MovingPlatform>()!;
+        lift.moveType = PlatformMoveType.VERTICAL;
+        lift.moveAmount = 6;
+        lift.moveSettings.duration = 1.5f;
+        lift.width = 4;
+        lift.maxActivationCount = 2;
+        using var memory = new MemoryStream();
+        lift.SerializeData(new BinaryWriter(memory));
+        Assert.Equal(2 + 12 + 16 + 4 + 1 + 4 + 15 + 4 + 15 + 4 + 4 + 3 + 4, memory.Length);
+
+        var file = new Bytes().Raw(Record().ToArray()).U8(1).Str("Lift").U16(1).U8(0).U8(1).Raw(memory.ToArray()).ToArray();
+        Assert.True(LevelFile.TryRead("lift", file, null, out _, out var objects));
+        var back = Assert.IsType<MovingPlatform>(Assert.Single(objects));
+        Assert.Equal((PlatformMoveType.VERTICAL, 6, 1.5f, 4, 2), (back.moveType, back.moveAmount, back.moveSettings.duration, back.width, back.maxActivationCount));
+
+        var durationAt = file.Length - memory.Length + 2 + 12 + 16 + 4 + 1 + 4 + 2;
+        BitConverter.GetBytes(float.NaN).CopyTo(file, durationAt);
+        using var log = new LogCapture();
+        Assert.False(LevelFile.TryRead("lift", file, null, out _, out _));
+        Assert.Contains("tween of duration", Assert.Single(log.Errors));
+    }
 }

@@ -1,4 +1,5 @@
 using Deadbounce.Engine.Platform;
+using Deadbounce.Game.Foundation.Storage;
 
 namespace Deadbounce.Game.Level.Catalogue;
 
@@ -13,21 +14,21 @@ public sealed class LevelScores
     public const int singleLevelPrefix = 10000;
     public const int useLevelIndexKey = 1000000;
 
-    /// <summary>Opens a named save file; the progress layer points this at its scrambled files.</summary>
-    public static Func<string, ILevelSaveFile> openFile = static _ => new MemoryLevelSaveFile();
+    /// <summary>Opens the named save file; tests point it elsewhere.</summary>
+    public static Func<string, SaveFile> openFile = static name => new ObfuscatedFile(name);
 
     public string id = "";
     public float version;
     public Dictionary<int, float> levelScores;
 
-    private readonly ILevelSaveFile _saveFile;
+    private readonly SaveFile _saveFile;
 
     public LevelScores(string fileName, float version, LevelInfo[] levels, LevelInfo[] singleLevels)
         : this(openFile(fileName), version, levels, singleLevels)
     {
     }
 
-    public LevelScores(ILevelSaveFile saveFile, float version, LevelInfo[] levels, LevelInfo[] singleLevels)
+    public LevelScores(SaveFile saveFile, float version, LevelInfo[] levels, LevelInfo[] singleLevels)
     {
         _saveFile = saveFile;
         this.version = version;
@@ -49,7 +50,7 @@ public sealed class LevelScores
             Convert(levels, singleLevels);
     }
 
-    public ILevelSaveFile saveFile => _saveFile;
+    public SaveFile saveFile => _saveFile;
 
     /// <summary>The ratio of a level, 0 when it has none or a negative id; setting keeps only a higher one.</summary>
     public float this[LevelInfo l]
@@ -83,7 +84,9 @@ public sealed class LevelScores
                 levelScores[singleLevelPrefix + single.levelId] = s;
         }
         Log.Info("CONVERTING LOCAL FILE");
-        _saveFile.Clear();
+        // Only the scrambled file can forget its old keys; an in-memory one keeps them, unread.
+        if (_saveFile is ObfuscatedFile scrambled)
+            scrambled.Clear();
         _saveFile.SetBool(useLevelIndexSaveKey, true);
         Save();
     }

@@ -1,6 +1,7 @@
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Resources;
+using Deadbounce.Game.Foundation.Storage;
 
 namespace Deadbounce.Game.Level.Catalogue;
 
@@ -46,7 +47,7 @@ public sealed class LevelsDirectory : Asset
     }
 
     /// <summary>Picks the level group, opens the scores and builds the lookup tables.</summary>
-    public void Load(ILevelSaveFile saveFile, bool firstRun)
+    public void Load(SaveFile saveFile, bool firstRun)
     {
         PickLevelGroup(saveFile, firstRun);
         organizedLevels = new Dictionary<int, LevelInfo>(_levels.Length + 3 * _gates.Length);
@@ -98,9 +99,9 @@ public sealed class LevelsDirectory : Asset
             Log.Warning($"Level id {level.levelId} is listed twice; \"{level.name}\" is left out.");
     }
 
-    private void PickLevelGroup(ILevelSaveFile saveFile, bool firstRun)
+    private void PickLevelGroup(SaveFile saveFile, bool firstRun)
     {
-        var group = saveFile.GetString(levelGroupKey, firstRun ? null : defaultGroup);
+        var group = saveFile.GetString(levelGroupKey, firstRun ? "" : defaultGroup);
         if (string.IsNullOrEmpty(group))
         {
             var r = Rng.Range(0, _alternateLevelGroups.Length + 1);

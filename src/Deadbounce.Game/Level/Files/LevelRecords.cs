@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Deadbounce.Engine.Rendering;
+using Deadbounce.Game.Foundation.Serialization;
 
 namespace Deadbounce.Game.Level.Files;
 
@@ -47,35 +48,17 @@ internal static class LevelRecords
 
     public static void WriteString(BinaryWriter writer, string? text) => writer.Write(text ?? "");
 
-    public static Vector3 ReadVector3(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+    public static Vector3 ReadVector3(BinaryReader reader) => SerializationUtils.DeserializeVector3(reader);
 
-    public static void Write(BinaryWriter writer, Vector3 v)
-    {
-        writer.Write(v.X);
-        writer.Write(v.Y);
-        writer.Write(v.Z);
-    }
+    public static void Write(BinaryWriter writer, Vector3 v) => SerializationUtils.SerializeVector3(writer, v);
 
-    public static Quaternion ReadQuaternion(BinaryReader reader) =>
-        new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+    public static Quaternion ReadQuaternion(BinaryReader reader) => SerializationUtils.DeserializeQuaternion(reader);
 
-    public static void Write(BinaryWriter writer, Quaternion q)
-    {
-        writer.Write(q.X);
-        writer.Write(q.Y);
-        writer.Write(q.Z);
-        writer.Write(q.W);
-    }
+    public static void Write(BinaryWriter writer, Quaternion q) => SerializationUtils.SerializeQuaternion(writer, q);
 
-    public static Color ReadColor(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+    public static Color ReadColor(BinaryReader reader) => SerializationUtils.DeserializeColor(reader);
 
-    public static void Write(BinaryWriter writer, Color c)
-    {
-        writer.Write(c.R);
-        writer.Write(c.G);
-        writer.Write(c.B);
-        writer.Write(c.A);
-    }
+    public static void Write(BinaryWriter writer, Color c) => SerializationUtils.SerializeColor(writer, c);
 
     public static bool ReadBool(BinaryReader reader) => reader.ReadByte() != 0;
 
