@@ -9,6 +9,8 @@ public static class LevelConfig
     /// <summary>True only when the same level is replayed.</summary>
     public static bool reload;
 
+    static LevelConfig() => Engine.Scenes.Runtime.OnReset(Reset);
+
     public static void Reset()
     {
         levelId = -1;

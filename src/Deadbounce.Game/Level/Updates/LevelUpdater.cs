@@ -23,6 +23,8 @@ public static class LevelUpdater
     private static Action? _onDataLoadFail;
     private static bool _initialized;
 
+    static LevelUpdater() => Engine.Scenes.Runtime.OnReset(Reset);
+
     public static IReadOnlyDictionary<int, LevelUpdateData> levelData => _levelData;
 
     public static string dataPath => _dataPath;
