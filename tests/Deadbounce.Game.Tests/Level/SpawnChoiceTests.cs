@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
@@ -42,7 +43,7 @@ public sealed class SpawnChoiceTests
         var walker = new ZombieGoal("Walker", 4) { count = 4 };
         var runner = new ZombieGoal("Runner", 4);
         var spawner = Collection("Walker", "Runner", "Brute").GetSpawner([walker, runner]);
-        var w = new SpawnWeights { needed = new Weight { curve = KeyframeCurve.Constant(0.9f) } };
+        var w = new SpawnWeights { needed = new Weight { curve = Curve.Constant(0, 1, 0.9f) } };
         var counts = Draw(spawner, w, 3000);
         Assert.InRange(counts[1], 2600, 2900);
         Assert.InRange(counts[0], 50, 200);
@@ -54,7 +55,7 @@ public sealed class SpawnChoiceTests
         var walker = new ZombieGoal("Walker", 6) { count = 6 };
         var runner = new ZombieGoal("Runner", 2) { count = 2 };
         var spawner = Collection("Walker", "Runner", "Brute").GetSpawner([walker, runner]);
-        var w = new SpawnWeights { total = new Weight { curve = KeyframeCurve.Constant(1) } };
+        var w = new SpawnWeights { total = new Weight { curve = Curve.Constant(0, 1, 1) } };
         var counts = Draw(spawner, w, 4000);
         Assert.InRange(counts[0] / (float)counts[1], 2.6f, 3.4f);
         Assert.Equal(0, counts[2]);

@@ -1,3 +1,4 @@
+using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
@@ -65,8 +66,8 @@ public sealed class SpawningTests : IDisposable
             collection = new ZombieCollection { zombies = [Assets.Load<Template>("Zombies/Walker")!] },
             weights = new SpawnWeights
             {
-                difficultyWeight = new Weight { curve = KeyframeCurve.Constant(difficultyWeight) },
-                difficultyBias = new Weight { curve = KeyframeCurve.Constant(bias) },
+                difficultyWeight = new Weight { curve = Curve.Constant(0, 1, difficultyWeight) },
+                difficultyBias = new Weight { curve = Curve.Constant(0, 1, bias) },
             },
         };
     }

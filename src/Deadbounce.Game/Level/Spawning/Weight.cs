@@ -1,3 +1,5 @@
+using Deadbounce.Engine.Animation;
+
 namespace Deadbounce.Game.Level.Spawning;
 
 /// <summary>One authored spawn curve, read at the goals killed or at the level's progress.</summary>
@@ -5,7 +7,7 @@ public sealed class Weight
 {
     public WeightInterpolation interpolation = WeightInterpolation.CONSTANT;
     public WeightType type = WeightType.GOALS;
-    public KeyframeCurve curve = KeyframeCurve.Line(0, 0);
+    public Curve curve = Curve.Linear(0, 0, 1, 0);
 
     public float GetWeight(float goals, float progress) => curve.Evaluate(type == WeightType.PROGRESS ? progress : goals);
 }
