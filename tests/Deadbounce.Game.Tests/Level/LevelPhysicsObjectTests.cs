@@ -46,9 +46,14 @@ public sealed class LevelPhysicsObjectTests
         prop.Transform.Rotation = Engine.Maths.Rotations.Euler(0, 0, 350);
         prop.Rewind();
         Assert.True(body.isKinematic && !body.colliderEnabled && !body.detectCollisions);
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 10; i++)
+            Runtime.Tick(0.1f);
+        // Halfway the crate has turned back the short way, through 355 degrees rather than 180.
+        Assert.InRange(prop.Transform.EulerAngles.Z, 345, 360);
+        for (var i = 0; i < 10; i++)
             Runtime.Tick(0.1f);
         Assert.Equal(new Vector3(1, 2, 0), prop.Transform.Position);
+        Assert.True(Engine.Maths.Rotations.Angle(prop.Transform.Rotation, Quaternion.Identity) < 0.01f);
         Assert.False(body.isKinematic || !body.colliderEnabled || !body.detectCollisions);
         Assert.Equal(new Vector3(3, 0, 0), body.velocity);
     }

@@ -44,9 +44,9 @@ public sealed class SpawningTests : IDisposable
         {
         }
 
-        public void PlaySpawn()
-        {
-        }
+        public bool cameOut;
+
+        public void PlaySpawn() => cameOut = true;
 
         public void PlayIdle() => idle = true;
     }
@@ -199,5 +199,24 @@ public sealed class SpawningTests : IDisposable
         using var again = new LogCapture();
         Assert.True(manager.LoadWeights("short", null));
         Assert.Empty(again.Errors);
+    }
+
+    [Fact]
+    public void A_door_opens_for_its_zombie_and_closes_two_seconds_later()
+    {
+        var marker = new SceneObject("Door marker").Add<SpawnMarker>();
+        marker.door = new SceneObject("Door", marker.Transform).Transform;
+        var sounds = new List<string>();
+        marker.playSound = sounds.Add;
+        var zombie = new SceneObject("Walker").Add<FakeZombie>();
+        marker.SpawnZombie(zombie);
+        for (var i = 0; i < 5; i++)
+            Runtime.Tick(0.1f);
+        Assert.True(zombie.cameOut);
+        Assert.Equal(270, marker.door.LocalEulerAngles.Y, 1);
+        for (var i = 0; i < 25; i++)
+            Runtime.Tick(0.1f);
+        Assert.Equal(["spawn_zombie", "finish_spawn_zombie"], sounds);
+        Assert.True(Engine.Maths.Rotations.Angle(marker.door.LocalRotation, System.Numerics.Quaternion.Identity) < 0.5f);
     }
 }

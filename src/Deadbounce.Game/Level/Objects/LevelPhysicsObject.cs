@@ -1,9 +1,8 @@
-using System.Collections;
 using System.Numerics;
-using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Play.Goals;
+using Deadbounce.Game.Tween;
 
 namespace Deadbounce.Game.Level.Objects;
 
@@ -31,7 +30,8 @@ public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable
     private Vector3 _lastTurnAngularVelocity;
     private ZombieGoal[] _zombieGoals = [];
     private int[] _killedZombieCounts = [];
-    private Routine? _rewind;
+    private Ribbonlane.TweenReference _moveBack;
+    private Ribbonlane.TweenReference _turnBack;
 
     public override byte versionNumber => 1;
 
@@ -132,8 +132,14 @@ public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable
         if (!_activeLastTurn)
             return;
         Deactivate();
-        StopRoutine(_rewind);
-        _rewind = StartRoutine(GlideBack());
+        _moveBack.stop(false);
+        _turnBack.stop(false);
+        Ribbonlane.init();
+        var tweens = Ribbonlane.instance!;
+        _moveBack = Reference(tweens.positionTo(Transform, rewindSeconds, _lastTurnPosition, 0, RibbonlaneEasing.Quadratic.EaseIn));
+        var turn = tweens.rotationTo(Transform, rewindSeconds, _lastTurnRotation, 0, RibbonlaneEasing.Quartic.EaseIn);
+        turn.setCompletionHandler(OnRewind);
+        _turnBack = Reference(turn);
     }
 
     /// <summary>Completion of the rewind glide: the prop is solid again and moves as it did at the snapshot.</summary>
@@ -148,30 +154,5 @@ public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable
         body.angularVelocity = _lastTurnAngularVelocity;
     }
 
-    private IEnumerator GlideBack()
-    {
-        var fromPosition = Transform.Position;
-        var fromRotation = Transform.EulerAngles;
-        var turn = new Vector3(ShortArc(fromRotation.X, _lastTurnRotation.X), ShortArc(fromRotation.Y, _lastTurnRotation.Y), ShortArc(fromRotation.Z, _lastTurnRotation.Z));
-        for (var t = 0f; t < rewindSeconds; t += Time.DeltaTime)
-        {
-            var k = t / rewindSeconds;
-            Transform.Position = Vector3.Lerp(fromPosition, _lastTurnPosition, k * k);
-            Transform.Rotation = Rotations.Euler(fromRotation + turn * (k * k * k * k));
-            yield return Wait.NextFrame;
-        }
-        Transform.Position = _lastTurnPosition;
-        Transform.Rotation = Rotations.Euler(_lastTurnRotation);
-        OnRewind();
-    }
-
-    private static float ShortArc(float from, float to)
-    {
-        var d = (to - from) % 360;
-        if (d > 180)
-            d -= 360;
-        else if (d < -180)
-            d += 360;
-        return d;
-    }
+    private static Ribbonlane.TweenReference Reference(Ribbonlane.TweenBase tween) => new(tween.id, tween);
 }

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
+using Deadbounce.Game.Tween;
 
 namespace Deadbounce.Game.Level.Spawning;
 
@@ -28,42 +28,31 @@ public sealed class SpawnMarker : Component
         _zombie = zombie;
         zombie.SetInSpawn();
         playSound?.Invoke(spawnSound);
-        StartRoutine(Open());
+        SwingDoor(new Vector3(0, -90, 0), OnDoorOpen);
     }
 
-    private IEnumerator Open()
+    private void OnDoorOpen()
     {
-        yield return SwingDoor(new Vector3(0, -90, 0));
         _zombie?.PlaySpawn();
         _zombie = null;
+        StartRoutine(CloseLater());
+    }
+
+    private IEnumerator CloseLater()
+    {
         yield return Wait.Seconds(openSeconds);
         playSound?.Invoke(finishSound);
-        yield return SwingDoor(Vector3.Zero);
+        SwingDoor(Vector3.Zero, null);
     }
 
-    private IEnumerator SwingDoor(Vector3 target)
+    private void SwingDoor(Vector3 target, Action? done)
     {
         if (door is null)
-            yield break;
-        var from = door.LocalRotation;
-        var to = Rotations.Euler(target);
-        for (var t = 0f; t < doorSeconds; t += Time.DeltaTime)
         {
-            door.LocalRotation = Quaternion.Slerp(from, to, BounceOut(t / doorSeconds));
-            yield return Wait.NextFrame;
+            done?.Invoke();
+            return;
         }
-        door.LocalRotation = to;
-    }
-
-    private static float BounceOut(float t)
-    {
-        const float n = 7.5625f, d = 2.75f;
-        if (t < 1 / d)
-            return n * t * t;
-        if (t < 2 / d)
-            return n * (t -= 1.5f / d) * t + 0.75f;
-        if (t < 2.5f / d)
-            return n * (t -= 2.25f / d) * t + 0.9375f;
-        return n * (t -= 2.625f / d) * t + 0.984375f;
+        Ribbonlane.init();
+        Ribbonlane.instance!.localRotationTo(door, doorSeconds, target, 0, RibbonlaneEasing.Bounce.EaseOut).setCompletionHandler(done);
     }
 }
