@@ -78,6 +78,7 @@ public sealed class LevelData
         destructibleGrid = new DestructibleBlockGrid(reader);
         spawnManager = new LevelSpawnManager(reader);
         path = new PlayerPath(reader);
+        CheckAreasAgree();
         var k = LevelRecords.ReadCount(reader, 9, "item goals");
         levelGoals = new LevelGoal[k];
         for (var i = 0; i < k; i++)
@@ -122,6 +123,21 @@ public sealed class LevelData
         if (finalShots == 0)
             finalShots = defaultFinalShots;
         writer.Write(finalShots);
+    }
+
+    /// <summary>The spawn layout lists each area's firing cells in the route's order, so the two must agree.</summary>
+    private void CheckAreasAgree()
+    {
+        var areas = spawnManager.areas;
+        if (areas.Length == 0)
+            return;
+        if (areas.Length != path.collections)
+            throw new LevelFormatException($"the spawn layout has {areas.Length} areas but the route has {path.collections}");
+        for (var a = 0; a < areas.Length; a++)
+        {
+            if (areas[a].firingPoints.Length != path[a].count)
+                throw new LevelFormatException($"area {a} has {areas[a].firingPoints.Length} firing cells in the spawn layout but {path[a].count} on the route");
+        }
     }
 
     private static Asset? LoadNamed(string directory, string name) => string.IsNullOrEmpty(name) ? null : Assets.Load<Asset>(directory + name);
