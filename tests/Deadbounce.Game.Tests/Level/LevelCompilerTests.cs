@@ -128,4 +128,34 @@ public sealed class LevelCompilerTests
         Assert.Equal(6, data.destructibleGrid.gridSpaces.Count(c => c != 0));
         Assert.Contains(data.grid.gridSpaces, c => c == Deadbounce.Game.Level.Blocks.GridSpaceOrientation.Upper_Left_Angled);
     }
+
+    [Fact]
+    public void Two_areas_get_a_walking_path_between_their_firing_points_and_a_weight_file_each()
+    {
+        const string header = """
+            theme: Docks
+            areas: 2
+            segment-width: 4
+            goal: Walker 2
+            spawner z: collection=Basic weights=Default
+            path-off: 0:0>1
+            """;
+        string Row(int r) => r switch
+        {
+            29 => "..........@.....................",
+            30 => "..........##....................",
+            33 => "..@.......@.............z.......",
+            >= 34 => "################################",
+            _ => "................................",
+        };
+        var result = LevelCompiler.Compile("docks.level", Source(header, Row));
+        Assert.Empty(result.errors);
+        var data = LevelFile.ReadRecord("docks", result.levelBytes!)!;
+        Assert.Equal(2, data.path.collections);
+        Assert.Equal((1, 2), (data.path[0].count, data.path[1].count));
+        Assert.Equal(2, data.path[0].paths.Length);
+        Assert.False(data.path[0].paths[1].pathEnabled);
+        Assert.Equal(["weights_0.bytes", "weights_1.bytes"], result.weightFiles.Select(f => f.fileName));
+        Assert.Equal([1, 2], data.spawnManager.areas.Select(a => a.firingPoints.Length));
+    }
 }
