@@ -207,7 +207,7 @@ public sealed class LevelSource
         if (!TakeSymbol(word, line, out var symbol))
             return;
         var spawner = new SpawnerDeclaration { symbol = symbol, line = line };
-        foreach (var (key, option) in Options(value, line))
+        foreach (var (key, option) in Options(value))
         {
             switch (key)
             {
@@ -237,7 +237,7 @@ public sealed class LevelSource
             return;
         }
         var declaration = new ObjectDeclaration { symbol = symbol, line = line, template = parts[0], kind = kind };
-        foreach (var (key, option) in Options(parts.Length > 2 ? parts[2] : "", line))
+        foreach (var (key, option) in Options(parts.Length > 2 ? parts[2] : ""))
         {
             if (key is "run" or "area")
                 declaration.shape = key == "run" ? ObjectShape.run : ObjectShape.area;
@@ -261,7 +261,7 @@ public sealed class LevelSource
             ParseInt(value[(arrow + 1)..], line, "the next firing point", 0, 5), line));
     }
 
-    private static IEnumerable<(string key, string value)> Options(string text, int line)
+    private static IEnumerable<(string key, string value)> Options(string text)
     {
         foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {

@@ -153,7 +153,7 @@ public sealed class PlayerPath
     public bool SetPlayerMovePathEnabled(bool value, int area, int f, int path) =>
         area + 1 < _collections.Length && _collections[area].SetPathEnabled(value, f, path, _collections[area + 1].count);
 
-    public object? GetPathCollectionTutorial(int area) => _collections[area].tutorial;
+    public Engine.Resources.Asset? GetPathCollectionTutorial(int area) => _collections[area].tutorial;
 
     public void SetPathCollectionTutorial(Engine.Resources.Asset? tutorial, int area) => _collections[area].tutorial = tutorial;
 
