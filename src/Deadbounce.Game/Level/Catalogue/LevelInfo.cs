@@ -2,12 +2,13 @@ using Deadbounce.Engine.Resources;
 using Deadbounce.Game.Level.Files;
 using Deadbounce.Game.Level.Settings;
 using Deadbounce.Game.Level.Updates;
+using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Play.Goals;
 
 namespace Deadbounce.Game.Level.Catalogue;
 
 /// <summary>One catalogue entry: the level file to read, its star ratios, its friends and its menu look.</summary>
-public sealed class LevelInfo
+public sealed class LevelInfo : ICatalogueLevel
 {
     public const string backgroundTexturesDirectory = "Backgrounds/";
 
@@ -61,6 +62,10 @@ public sealed class LevelInfo
         _characterMenuSettingsName = characterName;
     }
 
+    int ICatalogueLevel.levelId => levelId;
+
+    int ICatalogueLevel.index => index;
+
     public LevelScores? scores => _scores;
 
     /// <summary>The best saved ratio; 0 without a score table. Setting passes it to the table, which keeps only a higher one.</summary>
@@ -105,16 +110,9 @@ public sealed class LevelInfo
 
     public int GetStars(float ratio) => ratio >= threeStarThreshold ? 3 : ratio >= twoStarThreshold ? 2 : ratio >= 1 ? 1 : 0;
 
-    public float GetFriendScore(DefaultFriend friend)
-    {
-        if (friend.id == _oneStarFriendId)
-            return 1;
-        if (friend.id == _twoStarFriendId)
-            return twoStarThreshold;
-        if (friend.id == _threeStarFriendId)
-            return threeStarThreshold;
-        return 0;
-    }
+    public float GetFriendScore(DefaultFriend friend) => FriendScore(friend.id);
+
+    public float GetFriendScore(ICatalogueFriend friend) => FriendScore(friend.id);
 
     /// <summary>A newer entry of the update table replaces the spawn layout's difficulty modifier.</summary>
     public void UpdateLevelData(LevelData levelData)
@@ -141,6 +139,18 @@ public sealed class LevelInfo
             return false;
         levelManager.Initialize(name, version, index, levelId, record, objects, 0, false);
         return true;
+    }
+
+    /// <summary>The tests run in this order, so an unset one-star friend (−1) matches first.</summary>
+    private float FriendScore(int id)
+    {
+        if (id == _oneStarFriendId)
+            return 1;
+        if (id == _twoStarFriendId)
+            return twoStarThreshold;
+        if (id == _threeStarFriendId)
+            return threeStarThreshold;
+        return 0;
     }
 
     private static T? Pick<T>(Dictionary<string, T>? map, string mapped, string own) where T : class =>

@@ -1,5 +1,7 @@
 using Deadbounce.Engine.Platform;
 using Deadbounce.Game.Foundation.Storage;
+using Deadbounce.Game.Meta.Friends;
+using Deadbounce.Game.Meta.Progress;
 
 namespace Deadbounce.Game.Level.Catalogue;
 
@@ -7,19 +9,13 @@ namespace Deadbounce.Game.Level.Catalogue;
 /// The best score ratio of each level, kept in the save file "levelScores". Ordered levels are keyed by their position,
 /// single levels by 10000 + id; an old file keyed by level id is converted once.
 /// </summary>
-public sealed class LevelScores
+public sealed class LevelScores : HX4PlayerScores
 {
     public const string scoreKey = "score_";
     public const string useLevelIndexSaveKey = "useLevelIndex";
-    public const int singleLevelPrefix = 10000;
-    public const int useLevelIndexKey = 1000000;
 
     /// <summary>Opens the named save file; tests point it elsewhere.</summary>
     public static Func<string, SaveFile> openFile = static name => new ObfuscatedFile(name);
-
-    public string id = "";
-    public float version;
-    public Dictionary<int, float> levelScores;
 
     private readonly SaveFile _saveFile;
 
@@ -55,7 +51,7 @@ public sealed class LevelScores
     /// <summary>The ratio of a level, 0 when it has none or a negative id; setting keeps only a higher one.</summary>
     public float this[LevelInfo l]
     {
-        get => l.levelId >= 0 && levelScores.TryGetValue(Key(l), out var s) ? s : 0;
+        get => base[l];
         set
         {
             if (l.levelId < 0)
@@ -66,23 +62,12 @@ public sealed class LevelScores
         }
     }
 
-    public static int Key(LevelInfo l) => l.index >= 0 ? l.index : singleLevelPrefix + l.levelId;
-
-    public void Convert(LevelInfo[] levels, LevelInfo[] singleLevels)
+    /// <summary>Rekeys an old table by position, then starts the file afresh in the new form.</summary>
+    public override void Convert(IReadOnlyList<ICatalogueLevel> levels, IReadOnlyList<ICatalogueLevel> singleLevels)
     {
-        var copy = new Dictionary<int, float>(levelScores);
-        levelScores.Clear();
-        levelScores[useLevelIndexKey] = 0;
-        for (var i = 0; i < levels.Length; i++)
-        {
-            if (levels[i].levelId >= 0 && copy.TryGetValue(levels[i].levelId, out var s))
-                levelScores[i] = s;
-        }
-        foreach (var single in singleLevels)
-        {
-            if (single.levelId >= 0 && copy.TryGetValue(single.levelId, out var s))
-                levelScores[singleLevelPrefix + single.levelId] = s;
-        }
+        if (usesLevelIndices)
+            return;
+        base.Convert(levels, singleLevels);
         Log.Info("CONVERTING LOCAL FILE");
         // Only the scrambled file can forget its old keys; an in-memory one keeps them, unread.
         if (_saveFile is ObfuscatedFile scrambled)

@@ -2,6 +2,7 @@ using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Game.Foundation.Storage;
+using Deadbounce.Game.Meta.Progress;
 
 namespace Deadbounce.Game.Level.Catalogue;
 
@@ -9,7 +10,7 @@ namespace Deadbounce.Game.Level.Catalogue;
 /// The level catalogue: the ordered levels of the map, the single (daily) levels, the gates and their test levels, the
 /// built-in friends and the alternate level groups. Loaded once at start-up; answers score questions and loads levels.
 /// </summary>
-public sealed class LevelsDirectory : Asset
+public sealed class LevelsDirectory : Asset, ILevelCatalogue
 {
     public const string levelFilesPath = "LevelData/";
     public const string constructsPath = "Constructs/";
@@ -34,6 +35,14 @@ public sealed class LevelsDirectory : Asset
     public Dictionary<string, ThemeMenuSettings> organizedThemeMenuSettings = new();
     public Dictionary<string, CharacterMenuSettings> organizedCharacterMenuSettings = new();
     public string levelGroup = defaultGroup;
+
+    public float version => _version;
+
+    public string defaultUserImage => _defaultUserImage;
+
+    IReadOnlyList<ICatalogueLevel> ILevelCatalogue.singleLevels => _singleLevels;
+
+    IReadOnlyList<ICatalogueFriend> ILevelCatalogue.defaultFriends => _defaultFriends;
 
     public int stars => _levels.Sum(l => l.stars) + _singleLevels.Sum(l => l.stars);
 
@@ -80,6 +89,10 @@ public sealed class LevelsDirectory : Asset
     }
 
     public LevelInfo? GetLevel(int id) => organizedLevels.GetValueOrDefault(id);
+
+    ICatalogueLevel? ILevelCatalogue.GetLevel(int id) => GetLevel(id);
+
+    public bool HasGate(int level) => organizedGates.ContainsKey(level);
 
     public bool LoadLevel(ILevelHost levelManager, int id)
     {
