@@ -81,6 +81,14 @@ public sealed class AnalysisTests
                 Assert.False(manager.AnalyzeLevel(name, analysis, root));
             Assert.Equal(5, log.Errors.Count);
             Assert.True(File.Exists(Path.Combine(folder, "weights_0.bytes")));
+
+            // The authoring views draw what was analysed.
+            Engine.Rendering.DebugDraw.Enabled = true;
+            analysis.areaDrawIndex = 0;
+            Assert.True(analysis.Draw());
+            manager.Draw();
+            path.Draw();
+            Engine.Rendering.DebugDraw.Enabled = false;
         }
         finally
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Game.Level.Blocks;
 
 namespace Deadbounce.Game.Level.Analysis;
@@ -31,6 +32,19 @@ public sealed class FiringPoint
         leastBounceWeights = new float[width * height];
         mostShotsWeights = new float[width * height];
         SampleWeights(caster);
+    }
+
+    /// <summary>The firing point and every reached cell, coloured by a blend of the two weights.</summary>
+    public void Draw(float weightSlider)
+    {
+        var k = Math.Clamp(weightSlider, 0, 1);
+        DebugDraw.Sphere(GridUtils.PositionAtIndex(width, height, index, scale), scale / 2f, Color.White);
+        for (var i = 0; i < leastBounceWeights.Length; i++)
+        {
+            var v = leastBounceWeights[i] + (mostShotsWeights[i] - leastBounceWeights[i]) * k;
+            if (v != 0)
+                DebugDraw.Box(GridUtils.PositionAtIndex(width, height, i, scale), new Vector3(scale), WeightColors.At(v, 0.5f));
+        }
     }
 
     private void SampleWeights(IRayCaster caster)

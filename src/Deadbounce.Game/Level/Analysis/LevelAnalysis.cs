@@ -16,4 +16,15 @@ public sealed class LevelAnalysis
         for (var a = 0; a < areas.Length; a++)
             areas[a] = new LevelArea(settings.width, settings.height, settings.scale, path.GetFiringPointsList(a), FramedRayCaster.ForArea(caster, settings, a));
     }
+
+    /// <summary>Shows the chosen firing point of the chosen area; false when no area is chosen.</summary>
+    public bool Draw()
+    {
+        if (areaDrawIndex < 0 || areaDrawIndex >= areas.Length)
+            return false;
+        var points = areas[areaDrawIndex].permutations[0].firingPoints;
+        if (firingPointDrawIndex >= 0 && firingPointDrawIndex < points.Length)
+            points[firingPointDrawIndex].Draw(0);
+        return true;
+    }
 }

@@ -131,6 +131,29 @@ public sealed class PlayerPath
         return route;
     }
 
+    /// <summary>The authoring view: firing points as cubes, and the selected area's chosen path or every enabled path as lines.</summary>
+    public void Draw()
+    {
+        var colour = new Engine.Rendering.Color(1, 0.8f, 0.2f);
+        for (var a = 0; a < _collections.Length; a++)
+        {
+            for (var f = 0; f < _collections[a].count; f++)
+                Engine.Rendering.DebugDraw.Box(_collections[a].Position(f), new Vector3(2), colour);
+        }
+        if (selectedCollectionIndex >= 0 && selectedCollectionIndex < _collections.Length)
+        {
+            var selected = _collections[selectedCollectionIndex].paths;
+            if (selectedPathIndex >= 0 && selectedPathIndex < selected.Length)
+                DrawPath(selected[selectedPathIndex], colour, true);
+            return;
+        }
+        foreach (var collection in _collections)
+        {
+            foreach (var path in collection.paths.Where(p => p.pathEnabled))
+                DrawPath(path, colour, false);
+        }
+    }
+
     public int[] GetFiringPointsList(int area)
     {
         var c = _collections[area];
@@ -200,6 +223,18 @@ public sealed class PlayerPath
             _collections[area - 1].UpdatePaths(_collections[area]);
         if (area + 1 < _collections.Length)
             _collections[area].UpdatePaths(_collections[area + 1]);
+    }
+
+    private static void DrawPath(PlayerMovePath path, Engine.Rendering.Color colour, bool markPoints)
+    {
+        var points = path.points;
+        for (var i = 0; i + 1 < points.Count; i++)
+            Engine.Rendering.DebugDraw.Line(points[i].position, points[i + 1].position, colour);
+        if (!markPoints || points.Count == 0)
+            return;
+        for (var i = 1; i < points.Count - 1; i++)
+            Engine.Rendering.DebugDraw.Sphere(points[i].position, 0.5f, colour);
+        Engine.Rendering.DebugDraw.Box(points[^1].position, Vector3.One, colour);
     }
 
     private static SelectedPlayerPathPoint Point(PlayerFiringPointCollection area, int f, int shots, SelectedPlayerPathMovePoint[] walk) => new()

@@ -262,6 +262,27 @@ public sealed class LevelSpawnManager
             spawner.Continue();
     }
 
+    /// <summary>The authoring view: the grid, every spawner's cells in its colour, and a bar at each area's firing column.</summary>
+    public void Draw()
+    {
+        if (_settings is not { } s)
+            return;
+        Blocks.GridGizmoUtils.DrawGrid(s.width, s.height, s.scale);
+        foreach (var spawner in zombieSpawns)
+        {
+            for (var segment = 0; segment < spawner.spawns.segmentCount; segment++)
+            {
+                foreach (var index in spawner.spawns.SegmentIndices(segment)!)
+                    Engine.Rendering.DebugDraw.Sphere(spawner.spawns.CellCentre(index), s.scale / 2f, spawner.spawns.drawColor);
+            }
+        }
+        for (var a = 0; a < s.areas; a++)
+        {
+            var x = Blocks.GridUtils.PositionAtPoint(s.width, s.height, new Blocks.GridPoint(a * s.segmentWidth + 1, 0), s.scale).X;
+            Engine.Rendering.DebugDraw.Box(new System.Numerics.Vector3(x, 0, 0), new System.Numerics.Vector3(s.scale, s.physicalHeight, 0), new Engine.Rendering.Color(0, 1, 0, 0.25f));
+        }
+    }
+
     public void SetSegment(int segment)
     {
         foreach (var spawner in zombieSpawns)

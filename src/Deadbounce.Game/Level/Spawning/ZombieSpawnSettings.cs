@@ -194,6 +194,12 @@ public sealed class ZombieSpawnSettings : SpawnSettings
 
     public void SetSegment(int segment) => _spawnSegment = segment;
 
+    public void DrawSelectedSpawns()
+    {
+        foreach (var candidate in _selectedSpawns)
+            Engine.Rendering.DebugDraw.Sphere(spawns.CellCentre(candidate.index), spawns.scale / 2f, Analysis.WeightColors.At(candidate.weight));
+    }
+
     private bool IsFree(int index, ISpawnableZombie?[,] zombies)
     {
         var cell = GridUtils.IndexToPoint(spawns.width, spawns.height, index);
