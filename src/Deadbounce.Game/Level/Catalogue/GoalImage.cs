@@ -1,3 +1,6 @@
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
+
 namespace Deadbounce.Game.Level.Catalogue;
 
 /// <summary>The large sprite of one goal, for the level-info screen.</summary>
@@ -13,4 +16,7 @@ public sealed class GoalImage
     }
 
     public string spritePath => imagesDirectory + _imageName;
+
+    /// <summary>The goal's large sprite, or null when there is none of that name.</summary>
+    public Sprite? sprite => string.IsNullOrEmpty(_imageName) ? null : Assets.Load<Sprite>(spritePath);
 }

@@ -108,6 +108,10 @@ public sealed class LevelInfo : ICatalogueLevel
 
     public string? weaponSprite => characterMenuSettings?.weaponSprite;
 
+    public Engine.Rendering.Texture? backgroundTexture => backgroundTexturePath is { } p ? Assets.Load<Engine.Rendering.Texture>(p) : null;
+
+    public Engine.Rendering.Texture? parallaxTexture => parallaxTexturePath is { } p ? Assets.Load<Engine.Rendering.Texture>(p) : null;
+
     public int GetStars(float ratio) => ratio >= threeStarThreshold ? 3 : ratio >= twoStarThreshold ? 2 : ratio >= 1 ? 1 : 0;
 
     public float GetFriendScore(DefaultFriend friend) => FriendScore(friend.id);
