@@ -56,6 +56,16 @@ public sealed class DestructibleBlockGrid : Grid
         }
     }
 
+    /// <summary>Creates one block object from <paramref name="blockPrefab"/> for every non-empty cell.</summary>
+    public void Initialize(Template blockPrefab, Asset? collection, Asset? destroyedCollection) =>
+        Initialize((position, point) =>
+        {
+            var block = blockPrefab.Clone(position, Quaternion.Identity).Get<DestructibleBlock>()
+                ?? throw new InvalidOperationException($"The block template \"{blockPrefab.Name}\" has no destructible block.");
+            block.Create(this, point);
+            return block;
+        }, collection, destroyedCollection);
+
     /// <summary>Carves an amount × amount square around cell p; for an even amount it leans toward the side hit (lp, block-local).</summary>
     public void DestroyBlock(GridPoint p, Vector3 lp, int amount)
     {
