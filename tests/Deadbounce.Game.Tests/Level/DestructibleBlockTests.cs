@@ -36,6 +36,25 @@ public sealed class DestructibleBlockTests
         return grid;
     }
 
+    [Fact]
+    public void A_placed_group_builds_its_blocks_and_carves_its_own_grid()
+    {
+        var grid = new Grid(3, 3);
+        for (var i = 0; i < 9; i++)
+            grid.gridSpaces[i] = (GridSpaceOrientation)1;
+        var holder = new SceneObject("Rubble") { };
+        holder.Transform.Position = new Vector3(10, 0, 0);
+        holder.SetActive(false);
+        var group = holder.Add(new DestructibleBlocks { grid = grid, blockPrefab = _block });
+        holder.SetActive(true);
+        var blocks = holder.Transform.Children.Select(c => c.Object.Get<DestructibleBlock>()!).ToList();
+        Assert.Equal(9, blocks.Count);
+        Assert.Equal(new Vector3(9, -1, 0), blocks[0].Transform.Position);
+        blocks[4].Hit(blocks[4].Transform.Position, 1);
+        Assert.Equal(GridSpaceOrientation.Upper_Right_Angled, group.grid[new GridPoint(1, 1)]);
+        Assert.Equal(GridSpaceOrientation.Upper_Right_Angled, blocks[4].orientation);
+    }
+
     [Theory]
     [InlineData(40, 0)]
     [InlineData(45, -90)]

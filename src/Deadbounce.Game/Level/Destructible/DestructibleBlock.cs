@@ -30,6 +30,7 @@ public sealed class DestructibleBlock : Component, IDestructibleBlock
     private GridSpaceOrientation _orientation;
     private GridPoint _point;
     private DestructibleBlockGrid? _grid;
+    private DestructibleBlocks? _parent;
     private Asset? _collection;
     private IBlockMesh? _mesh;
     private Vector3[] _brokenBlockPiecesDefaultPositions = [];
@@ -52,6 +53,17 @@ public sealed class DestructibleBlock : Component, IDestructibleBlock
         _brokenBlockPiecesDefaultPositions = Positions(brokenBlockPieces);
         _brokenAngledPiecesDefaultPositions = Positions(brokenAngledPieces);
         _angledChangePiecesDefaultPositions = Positions(angledChangePieces);
+    }
+
+    /// <summary>The group form: the block shows the group's collection from the start.</summary>
+    public void Create(DestructibleBlocks b, GridPoint p)
+    {
+        _parent = b;
+        _point = p;
+        _mesh ??= Get<IBlockMesh>();
+        _collection = b.collection;
+        if (b.collection is not null)
+            _mesh?.SetMaterial(b.collection);
     }
 
     public void SetOrientation(GridSpaceOrientation o, Asset? b)
@@ -94,7 +106,10 @@ public sealed class DestructibleBlock : Component, IDestructibleBlock
     {
         var lp = Transform.InverseTransformPoint(position);
         playSound?.Invoke(crumbleSound);
-        _grid?.DestroyBlock(_point, lp, amount);
+        if (_parent is not null)
+            _parent.DestroyBlock(_point, lp, amount);
+        else
+            _grid?.DestroyBlock(_point, lp, amount);
     }
 
     public void StartTurn()

@@ -69,21 +69,28 @@ public sealed class DestructibleBlockGrid : Grid
     /// <summary>Carves an amount × amount square around cell p; for an even amount it leans toward the side hit (lp, block-local).</summary>
     public void DestroyBlock(GridPoint p, Vector3 lp, int amount)
     {
+        Carve(this, p, lp, amount);
+        RefreshBlocks();
+    }
+
+    /// <summary>The square's cells are written in explicit mode, so the slopes around the hole keep their direction.</summary>
+    public static void Carve(Grid grid, GridPoint p, Vector3 lp, int amount)
+    {
         var half = (int)MathF.Floor(amount / 2f);
         var start = new GridPoint(p.x - half, p.y - half);
         if (amount % 2 == 0)
             start = new GridPoint(start.x + (lp.X >= 0 ? 1 : 0), start.y + (lp.Y >= 0 ? 1 : 0));
+        var cells = grid.gridSpaces;
         for (var cx = 0; cx < amount; cx++)
         {
             for (var cy = 0; cy < amount; cy++)
             {
-                var index = GridUtils.PointToIndex(_width, _height, new GridPoint(start.x + cx, start.y + cy));
-                if (index < 0 || _gridSpaces[index] == GridSpaceOrientation.None)
+                var index = GridUtils.PointToIndex(grid.width, grid.height, new GridPoint(start.x + cx, start.y + cy));
+                if (index < 0 || cells[index] == GridSpaceOrientation.None)
                     continue;
-                SetSpaceAtIndex(index, Carved(_gridSpaces[index], cx, cy, amount), true);
+                grid.SetSpaceAtIndex(index, Carved(cells[index], cx, cy, amount), true);
             }
         }
-        RefreshBlocks();
     }
 
     public void RefreshBlocks()
