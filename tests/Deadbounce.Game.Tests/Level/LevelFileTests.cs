@@ -158,6 +158,36 @@ public sealed class LevelFileTests
         }
     }
 
+    [Fact]
+    public void A_compiled_two_area_level_survives_cuts_and_mutations_the_same_way()
+    {
+        var rows = Enumerable.Range(0, 40).Select(r => r switch
+        {
+            29 => "..........@.....................",
+            30 => "..........##....................",
+            33 => "..@.......@...........cc.z......",
+            >= 34 => "#####%%#########################",
+            _ => "................................",
+        });
+        var source = "theme: Docks\nareas: 2\nsegment-width: 4\ngoal: Walker 2\nitem: Puppy 1 1\n"
+            + "spawner z: collection=Basic weights=Default\nobject c: Crate prop run\nmap:\n" + string.Join("\n", rows);
+        var file = Deadbounce.Game.Level.Authoring.LevelCompiler.Compile("docks.level", source).levelBytes!;
+        Assert.True(LevelFile.TryRead("docks", file, null, out _, out _));
+        var random = new Random(11);
+        for (var round = 0; round < 3000; round++)
+        {
+            var bytes = round % 3 == 0 ? file[..random.Next(file.Length)] : (byte[])file.Clone();
+            if (round % 3 != 0)
+            {
+                for (var k = random.Next(1, 4); k > 0; k--)
+                    bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+            }
+            using var log = new LogCapture();
+            var ok = LevelFile.TryRead("docks", bytes, null, out _, out _);
+            Assert.Equal(ok ? 0 : 1, log.Errors.Count);
+        }
+    }
+
     [Theory]
     [InlineData(4, "grid size")]
     [InlineData(12, "grid cells")]
