@@ -43,7 +43,8 @@ public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable
 
     public float moveCounter => _moveCounter;
 
-    protected override void WhenCreated() => _rigidbody = Get<IPropBody>();
+    protected override void WhenCreated() =>
+        _rigidbody = Get<IPropBody>() ?? (GetInParent<Engine.Physics.Body>() is { } body ? new BodyProp(body, Get<Engine.Physics.Collider>() ?? GetInChildren<Engine.Physics.Collider>()) : null);
 
     protected override void EveryPhysicsStep()
     {
