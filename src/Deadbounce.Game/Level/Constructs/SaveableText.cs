@@ -25,5 +25,7 @@ public sealed class SaveableText : SaveableObject
         textCode = LevelRecords.ReadString(reader);
         fontSize = reader.ReadInt32();
         color = LevelRecords.ReadColor(reader);
+        if (fontSize is < 1 or > 1000)
+            throw new LevelFormatException($"text {Name} has font size {fontSize}");
     }
 }

@@ -6,6 +6,8 @@ namespace Deadbounce.Game.Level.Route;
 /// <summary>One authored point of a walking path, in world units.</summary>
 public struct PlayerPathPoint
 {
+    public const float MaxCoordinate = 10000;
+
     public Vector3 position;
     public PlayerPointType type;
 
@@ -18,6 +20,9 @@ public struct PlayerPathPoint
     public PlayerPathPoint(BinaryReader reader)
     {
         position = LevelRecords.ReadVector3(reader);
+        // Ladder and chute heights come from these: a point far outside any level is a damaged file.
+        if (!(MathF.Abs(position.X) <= MaxCoordinate && MathF.Abs(position.Y) <= MaxCoordinate && MathF.Abs(position.Z) <= MaxCoordinate))
+            throw new LevelFormatException($"a path point lies at {position}, outside any level");
         var t = reader.ReadByte();
         if (t > (byte)PlayerPointType.STOP)
             throw new LevelFormatException($"path point of unknown type {t}");

@@ -52,6 +52,8 @@ public sealed class ZombieSpawnSettings : SpawnSettings
         spawnCount = reader.ReadInt32();
         continueCount = reader.ReadInt32();
         spawnsRepeat = LevelRecords.ReadBool(reader);
+        if (spawnCount is < 0 or > Play.Goals.LevelGoal.MaxNeeded || continueCount is < 0 or > Play.Goals.LevelGoal.MaxNeeded)
+            throw new LevelFormatException($"a spawner counts {spawnCount} zombies and {continueCount} more on a continue");
     }
 
     public int spawnSegment => _spawnSegment;

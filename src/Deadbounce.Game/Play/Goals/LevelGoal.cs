@@ -6,6 +6,9 @@ namespace Deadbounce.Game.Play.Goals;
 /// <summary>A goal of items to collect (puppies); the record holds its settings name, the points needed and how many items to place.</summary>
 public sealed class LevelGoal
 {
+    /// <summary>More points than any level asks for: a larger count is a damaged file.</summary>
+    public const int MaxNeeded = 100000;
+
     public LevelGoalSettings? settings;
     public string settingsName = "";
     public int needed;
@@ -27,7 +30,7 @@ public sealed class LevelGoal
     public LevelGoal(BinaryReader reader)
         : this(LevelRecords.ReadString(reader), reader.ReadInt32(), reader.ReadInt32())
     {
-        if (needed < 0 || spawnCount < 0 || spawnCount > 1000)
+        if (needed is < 0 or > MaxNeeded || spawnCount is < 0 or > 1000)
             throw new LevelFormatException($"item goal \"{settingsName}\" needs {needed} with {spawnCount} items");
     }
 

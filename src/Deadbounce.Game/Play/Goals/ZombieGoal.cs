@@ -27,7 +27,7 @@ public sealed class ZombieGoal
     public ZombieGoal(BinaryReader reader)
         : this(LevelRecords.ReadString(reader), reader.ReadInt32())
     {
-        if (needed < 0)
+        if (needed is < 0 or > LevelGoal.MaxNeeded)
             throw new LevelFormatException($"zombie goal \"{settingsName}\" needs {needed}");
     }
 
