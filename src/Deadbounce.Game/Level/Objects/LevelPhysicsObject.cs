@@ -10,7 +10,7 @@ namespace Deadbounce.Game.Level.Objects;
 /// A loose prop that bullets push around: it can crush zombies for bonus points and glides back to its snapshot on rewind.
 /// Its spin damping is low right after a push and rises over <see cref="moveTime"/>, so pushed props roll, then settle.
 /// </summary>
-public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable
+public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable, Engine.Physics.ICollisionHandler
 {
     public const int movingPropLayer = 9;
     public const float movingSqrSpeed = 3;
@@ -84,6 +84,8 @@ public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable
 
     /// <summary>A collision or a bullet hit: the spin damping starts again from its lowest.</summary>
     public void Push() => _moveCounter = 0;
+
+    void Engine.Physics.ICollisionHandler.WhenCollisionStarted(Engine.Physics.Collision collision) => Push();
 
     /// <summary>Counts a crushed zombie for the first goal of its kind; zombies of no goal are not counted.</summary>
     public void OnKillZombie(SceneObject z)
