@@ -5,8 +5,9 @@ namespace Deadbounce.Game.UI.Toolkit;
 
 /// <summary>
 /// The stack of back-key listeners. A press reaches only the newest listener, which decides
-/// whether it leaves the stack. Listeners that are scene components and have been destroyed are
-/// dropped before a press is handed on, so a popup that went with its scene can never swallow it.
+/// whether it leaves the stack. Listeners that are scene components and have been destroyed, or go
+/// at the end of this frame, are dropped before a press is handed on, so a popup that went with its
+/// scene can never swallow it.
 /// </summary>
 public sealed class BackButtonRegister : Component
 {
@@ -71,5 +72,5 @@ public sealed class BackButtonRegister : Component
 
     public void UnRegisterListener(IBackButtonListener listener) => _listeners.Remove(listener);
 
-    private void DropDestroyed() => _listeners.RemoveAll(static l => l is Component { Exists: false });
+    private void DropDestroyed() => _listeners.RemoveAll(static l => l is Component c && (!c.Exists || c.Object.IsDestroying));
 }

@@ -27,8 +27,10 @@ public sealed class UIDateTime : Component
 
     public void SetPrefix(string? prefix) => _prefix = prefix ?? "";
 
+    /// <summary>Writes the text directly; the next countdown update writes its digits whatever its seconds.</summary>
     public void SetText(string text)
     {
+        _previousSeconds = int.MinValue;
         if (time is not null)
             time.text = text;
     }

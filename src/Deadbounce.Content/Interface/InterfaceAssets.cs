@@ -1,0 +1,18 @@
+using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Resources;
+
+namespace Deadbounce.Content.Interface;
+
+/// <summary>The baked pictures and typefaces of the screens, by resource path. A missing one is none: the screen draws plain blocks.</summary>
+public static class InterfaceAssets
+{
+    public const string PanelSprite = "Interface/Panel";
+    public const string PanelShadowSprite = "Interface/PanelShadow";
+    public const string ButtonSprite = "Interface/Button";
+    public const string ButtonLipSprite = "Interface/ButtonLip";
+    public const string BoldFont = "Interface/Fonts/Bold";
+
+    public static IUiSprite? Sprite(string path) => Assets.Exists(path) ? Assets.Load<Asset>(path) as IUiSprite : null;
+
+    public static IGlyphSource? Font(string path) => Assets.Exists(path) ? Assets.Load<Asset>(path) as IGlyphSource : null;
+}

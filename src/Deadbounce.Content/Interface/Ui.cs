@@ -1,0 +1,166 @@
+using System.Numerics;
+using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Tween;
+using Deadbounce.Game.Tween.Visibility;
+using Deadbounce.Game.UI.Buttons;
+using Deadbounce.Game.UI.Widgets;
+using EngineButton = Deadbounce.Engine.Interface.Button;
+
+namespace Deadbounce.Content.Interface;
+
+/// <summary>
+/// The shared pieces that screens are written with: canvases, panels, labels, fat buttons, icons
+/// and dims, each placed in its parent by a <see cref="Place"/>.
+/// </summary>
+public static class Ui
+{
+    public const float PanelShadowDrop = 12;
+    public const float ButtonLipDepth = 12;
+    public const float OutlineWidth = 3;
+
+    /// <summary>A root canvas at the reference resolution, drawn over the scene.</summary>
+    public static Canvas Canvas(string name, int renderOrder = 0)
+    {
+        var obj = new SceneObject(name, new LayoutRect());
+        return obj.Add(new Canvas { renderOrder = renderOrder });
+    }
+
+    /// <summary>An empty rectangle that holds other pieces.</summary>
+    public static LayoutRect Group(Transform parent, string name, Place place)
+    {
+        var rect = LayoutRect.Create(name, parent);
+        place.ApplyTo(rect);
+        return rect;
+    }
+
+    /// <summary>
+    /// A nine-sliced board with its drop shadow below and to the right. What is added to it later
+    /// draws on the board. The board catches touches, so nothing behind it is pressed through it.
+    /// </summary>
+    public static LayoutRect Panel(Transform parent, string name, Place place, Color? tint = null)
+    {
+        var panel = Group(parent, name, place);
+        var shadow = Group(panel, "Shadow", Place.FillShifted(PanelShadowDrop * 0.5f, -PanelShadowDrop));
+        shadow.Object.Add(new Image
+        {
+            sprite = InterfaceAssets.Sprite(InterfaceAssets.PanelShadowSprite) ?? InterfaceAssets.Sprite(InterfaceAssets.PanelSprite),
+            type = ImageType.Sliced,
+            color = InterfaceColors.Shadow,
+            raycastTarget = false,
+        });
+        var face = Group(panel, "Face", Place.Fill());
+        face.Object.Add(new Image
+        {
+            sprite = InterfaceAssets.Sprite(InterfaceAssets.PanelSprite),
+            type = ImageType.Sliced,
+            color = tint ?? InterfaceColors.Paper,
+        });
+        return panel;
+    }
+
+    /// <summary>Bold lettering with the thick outline. It shrinks to fit its rectangle, so no language overflows; with a key it speaks the current language.</summary>
+    public static Text Label(Transform parent, string name, Place place, string text = "", string? key = null, float size = 56, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
+    {
+        var rect = Group(parent, name, place);
+        var label = rect.Object.Add(new Text
+        {
+            text = text,
+            font = InterfaceAssets.Font(InterfaceAssets.BoldFont),
+            fontSize = size,
+            maxSize = size,
+            minSize = MathF.Min(size, 18),
+            bestFit = true,
+            alignment = alignment,
+            color = color ?? InterfaceColors.Lettering,
+        });
+        rect.Object.Add(new Outline { effectColor = InterfaceColors.Outline, effectDistance = new Vector2(OutlineWidth, -OutlineWidth) });
+        if (key is not null)
+            rect.Object.Add(new LocalizedText { key = key });
+        return label;
+    }
+
+    /// <summary>
+    /// A fat sticker button: a darker lip under the face, and a face that sinks onto the lip while
+    /// a finger holds it. The caption, if any, rides on the face. The click goes to <paramref name="onClick"/>.
+    /// </summary>
+    public static EngineButton Button(Transform parent, string name, Place place, string caption = "", string? key = null, Action? onClick = null, Color? tint = null, string clickSound = "")
+    {
+        var root = Group(parent, name, place);
+        var lip = Group(root, "Lip", Place.FillShifted(0, -ButtonLipDepth));
+        lip.Object.Add(new Image
+        {
+            sprite = InterfaceAssets.Sprite(InterfaceAssets.ButtonLipSprite) ?? InterfaceAssets.Sprite(InterfaceAssets.ButtonSprite),
+            type = ImageType.Sliced,
+            color = InterfaceColors.StickerLip,
+            raycastTarget = false,
+        });
+        var face = Group(root, "Face", Place.Fill());
+        face.Object.Add(new Image
+        {
+            sprite = InterfaceAssets.Sprite(InterfaceAssets.ButtonSprite),
+            type = ImageType.Sliced,
+            color = tint ?? InterfaceColors.Sticker,
+        });
+        var button = face.Object.Add(new EngineButton { pressOffset = new Vector2(0, -ButtonLipDepth), pressedTint = new Color(0.9f, 0.9f, 0.9f) });
+        if (onClick is not null)
+            button.onClick.Add(onClick);
+        if (clickSound.Length > 0)
+            face.Object.Add(new UIButtonSounds { onClick = clickSound });
+        if (caption.Length > 0 || key is not null)
+            Label(face, "Caption", Place.Fill(16), caption, key);
+        return button;
+    }
+
+    /// <summary>A drawn picture that keeps its proportions and lets touches through.</summary>
+    public static Image Icon(Transform parent, string name, Place place, string sprite, Color? tint = null)
+    {
+        var rect = Group(parent, name, place);
+        return rect.Object.Add(new Image
+        {
+            sprite = InterfaceAssets.Sprite(sprite),
+            preserveAspect = true,
+            color = tint ?? Color.White,
+            raycastTarget = false,
+        });
+    }
+
+    /// <summary>A full-screen shade behind a popup; it catches touches so that nothing behind is pressed.</summary>
+    public static Image Dim(Transform parent, string name = "Dim") =>
+        Group(parent, name, Place.Fill()).Object.Add(new Image { color = InterfaceColors.Dim });
+
+    /// <summary>Makes an object pop in with an overshoot and shrink away, in real time so that it moves while play is stopped.</summary>
+    public static void PopMotion(SceneObject obj, float showSeconds = 0.35f, float hideSeconds = 0.15f) =>
+        obj.Add(new TweenVisibleTransform
+        {
+            settings = new TweenVisibleTransformSettings
+            {
+                type = TransformTweenType.SCALE,
+                shownValue = Vector3.One,
+                hiddenValue = new Vector3(0.01f, 0.01f, 1),
+                showSettings = Timed(showSeconds, EasingFunction.Back, EasingType.EaseOut),
+                hideSettings = Timed(hideSeconds, EasingFunction.Quadratic, EasingType.EaseIn),
+            },
+        });
+
+    /// <summary>Makes a whole branch fade in and out as one.</summary>
+    public static void FadeMotion(SceneObject obj, float showSeconds = 0.25f, float hideSeconds = 0.25f)
+    {
+        obj.Add(new CanvasGroup());
+        obj.Add(new UIGroupFade());
+        obj.Add(new TweenVisibleGraphic
+        {
+            settings = new TweenVisibleGraphicSettings
+            {
+                shownColor = Color.White,
+                hiddenColor = Color.White.WithAlpha(0),
+                showSettings = Timed(showSeconds, EasingFunction.Quadratic, EasingType.EaseOut),
+                hideSettings = Timed(hideSeconds, EasingFunction.Quadratic, EasingType.EaseIn),
+            },
+        });
+    }
+
+    private static SerializedRibbonSettings Timed(float seconds, EasingFunction function, EasingType type) =>
+        new() { duration = seconds, easing = new SerializedRibbonEasing { easingFunction = function, easingType = type } };
+}
