@@ -1,6 +1,7 @@
 using System.Numerics;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tween;
 using Deadbounce.Game.Tween.Visibility;
@@ -25,6 +26,19 @@ public static class Ui
     {
         var obj = new SceneObject(name, new LayoutRect());
         return obj.Add(new Canvas { renderOrder = renderOrder });
+    }
+
+    /// <summary>A template whose root is a layout rectangle, for list elements and popups made at run time.</summary>
+    public static Template Template(string name, Action<LayoutRect> build)
+    {
+        LayoutRect? root = null;
+        // Objects made while a template is being built are inert template parts, roots included.
+        Runtime.BuildTemplate(name, _ =>
+        {
+            root = (LayoutRect)new SceneObject(name, new LayoutRect()).Transform;
+            build(root);
+        });
+        return new Template(root!.Object);
     }
 
     /// <summary>An empty rectangle that holds other pieces.</summary>

@@ -17,7 +17,8 @@ public sealed class UIAnchor : Component
         set
         {
             _cam = value;
-            if (IsLive)
+            // Authored before the object exists, it waits for the object's creation.
+            if (Object is not null && IsLive)
                 Anchor();
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 
@@ -87,6 +88,8 @@ public class UIList<T> : Component
             copy.Destroy();
             return;
         }
+        if (copy.Transform is not LayoutRect)
+            Log.Warning($"The list element \"{copy.Name}\" has no layout rectangle and cannot be placed.");
         _listElements.Add(element);
         if (_scrollArea is not null)
             copy.Transform.SetParent(_scrollArea, keepWorldPose: false);
