@@ -88,8 +88,8 @@ internal sealed class UiStage : IDisposable
         return rect;
     }
 
-    /// <summary>A popup that pops in over 0.2 s and out over 0.1 s, in real time, hidden by default.</summary>
-    public static T Popup<T>(string name = "Popup", T? popup = null) where T : TweenVisible, new() =>
+    /// <summary>A show/hide component that pops in over 0.2 s and out over 0.1 s, hidden by default; in real time unless said otherwise.</summary>
+    public static T Popup<T>(string name = "Popup", T? popup = null, bool realTime = true) where T : TweenVisible, new() =>
         Runtime.Build(() =>
         {
             var obj = new SceneObject(name);
@@ -105,11 +105,11 @@ internal sealed class UiStage : IDisposable
                 },
             });
             var component = popup ?? new T();
-            component.ignoreTimescale = true;
+            component.ignoreTimescale |= realTime;
             return obj.Add(component);
         });
 
-    public static UIPopup Popup(string name = "Popup") => Popup<UIPopup>(name);
+    public static UIPopup Popup(string name = "Popup") => Popup<UIPopup>(name, realTime: false);
 
     public static IReadOnlyList<IBackButtonListener> Stack => BackButtonRegister.instance!.listeners;
 

@@ -2,6 +2,7 @@ using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tween.Visibility;
+using Deadbounce.Game.UI.Fitting;
 using Deadbounce.Game.UI.Persistent;
 using Deadbounce.Game.UI.Widgets;
 
@@ -28,7 +29,10 @@ public static class PersistentScreen
         var canvas = Ui.Canvas(ObjectName, RenderOrder);
         // First on the object, so that a later copy removes itself before any of its parts is created.
         var root = canvas.Object.Add(new UIPersistentElements());
-        var bar = Ui.Group(canvas.Rect, "TopBar", Place.Top(1920, 150));
+        // The bar keeps clear of cut-outs; the dim and the loading screen cover everything.
+        var safe = Ui.Group(canvas.Rect, "SafeArea", Place.Fill());
+        safe.Object.Add(new SafeAreaResizer());
+        var bar = Ui.Group(safe, "TopBar", Place.Top(1920, 150));
         root.energy = Lives(bar);
         root.currency = Gold(bar);
         root.punchCardButton = IconButton(bar, "PunchCardButton", 330, PunchCardIcon, null);

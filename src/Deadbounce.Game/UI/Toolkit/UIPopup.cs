@@ -10,6 +10,9 @@ public class UIPopup : TweenVisible, IBackButtonListener
 {
     protected Action? _closeCallback;
 
+    /// <summary>Popups open over stopped play, so by default they move in real time.</summary>
+    public UIPopup() => ignoreTimescale = true;
+
     public override bool visible
     {
         get => base.visible;
