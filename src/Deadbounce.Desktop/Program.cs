@@ -1,6 +1,148 @@
+using System.CommandLine;
+using System.Globalization;
+using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Engine.Timing;
+using Deadbounce.Host;
+
 namespace Deadbounce.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private const int UsageError = 2;
+    private const int NoDisplay = 1;
+
+    public static int Main(string[] args)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "The folder for saves and settings (default: the user's application data folder).",
+            DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Deadbounce"),
+        };
+        var seed = new Option<int>("--seed") { Description = "Seeds the game's random numbers.", DefaultValueFactory = _ => Environment.TickCount };
+        var size = new Option<(int Width, int Height)>("--size")
+        {
+            Description = "The window's size in pixels, as WxH.",
+            DefaultValueFactory = _ => (1280, 720),
+            CustomParser = r => ParseSize(r.Tokens.Count == 0 ? "" : r.Tokens[0].Value, r.AddError),
+        };
+        var now = new Option<DateTime?>("--now")
+        {
+            Description = "Starts the clock at this local date and time, e.g. 2026-12-24T18:00.",
+            CustomParser = r => ParseNow(r.Tokens.Count == 0 ? "" : r.Tokens[0].Value, r.AddError),
+        };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Saves a PNG of the picture after --frames frames, then quits." };
+        var frames = new Option<int>("--frames") { Description = "Frames before the screenshot.", DefaultValueFactory = _ => 60 };
+        var bench = new Option<bool>("--bench") { Description = "Measures a drawing benchmark and prints its time a frame." };
+
+        var root = new RootCommand("Deadbounce: aim a bouncing shot through the blocks at the zombies.")
+        {
+            dataDir, seed, size, now, screenshot, frames, bench,
+        };
+        root.SetAction(result => Play(new Settings(
+            result.GetValue(dataDir)!,
+            result.GetValue(seed),
+            result.GetValue(size),
+            result.GetValue(now),
+            result.GetValue(screenshot),
+            result.GetValue(frames),
+            result.GetValue(bench))));
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            Console.Error.WriteLine(parsed.Errors[0].Message);
+            return UsageError;
+        }
+        return parsed.Invoke();
+    }
+
+    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench);
+
+    private static int Play(Settings settings)
+    {
+        if (!IsWritable(settings.DataDir))
+        {
+            Console.Error.WriteLine($"The data folder \"{settings.DataDir}\" cannot be written.");
+            return UsageError;
+        }
+        if (!DesktopHost.HasDisplay())
+        {
+            Console.Error.WriteLine(DesktopHost.NoDisplayMessage);
+            return NoDisplay;
+        }
+        Log.WriteToConsole = true;
+        PlatformServices.DataFolder = settings.DataDir;
+        PlatformServices.Preferences = new FilePreferenceStore(Path.Combine(settings.DataDir, "preferences.txt"));
+        Rng.Seed(settings.Seed);
+        if (settings.Now is { } start)
+            Time.Clock = new OffsetClock(new DateTimeOffset(start));
+
+        var options = new HostOptions
+        {
+            Width = settings.Size.Width,
+            Height = settings.Size.Height,
+            ScreenshotFile = settings.Screenshot,
+            ScreenshotFrames = Math.Max(1, settings.Frames),
+            FixedFrameSeconds = settings.Screenshot is null ? null : 1f / 60,
+            VSync = !settings.Bench,
+            TargetFrameRate = settings.Bench ? 0 : 60,
+        };
+        using var host = new DesktopHost(options);
+        if (!host.Open())
+        {
+            Console.Error.WriteLine(DesktopHost.NoDisplayMessage);
+            return NoDisplay;
+        }
+        if (settings.Bench)
+            return Benchmark(host);
+        Runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        Runtime.Start(DemoScene.Name);
+        return host.Run();
+    }
+
+    private static int Benchmark(DesktopHost host)
+    {
+        Runtime.Scenes.Register(DemoScene.BenchmarkName, DemoScene.BuildBenchmark);
+        Runtime.Start(DemoScene.BenchmarkName);
+        var (ms, stats) = host.Measure(300);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ms:0.00} ms a frame at {Deadbounce.Engine.Platform.Screen.Width}x{Deadbounce.Engine.Platform.Screen.Height}; {stats}"));
+        Runtime.Quit();
+        return 0;
+    }
+
+    private static (int, int) ParseSize(string text, Action<string> error)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 320 && h >= 180 && w <= 16384 && h <= 16384)
+            return (w, h);
+        error($"The size \"{text}\" is not of the form WxH with a width of 320 to 16384 and a height of 180 to 16384.");
+        return (1280, 720);
+    }
+
+    private static DateTime? ParseNow(string text, Action<string> error)
+    {
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var when))
+            return DateTime.SpecifyKind(when, DateTimeKind.Local);
+        error($"The time \"{text}\" is not a local date and time such as 2026-12-24T18:00.");
+        return null;
+    }
+
+    private static bool IsWritable(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+    }
 }

@@ -1,6 +1,56 @@
+using System.CommandLine;
+using Deadbounce.Authoring.Art;
+using Deadbounce.Authoring.Bake;
+
 namespace Deadbounce.Authoring;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var root = new Option<DirectoryInfo>("--root")
+        {
+            Description = "The repository root, holding content/; the baked files go to artifacts/content/ under it.",
+            DefaultValueFactory = _ => new DirectoryInfo(Directory.GetCurrentDirectory()),
+        };
+        var force = new Option<bool>("--force") { Description = "Bake every step, even those that are current." };
+        var bake = new Command("bake", "Bake content/ (art, sounds, languages) and the glyph atlases into artifacts/content/.")
+        {
+            root,
+            force,
+        };
+        bake.SetAction(result =>
+        {
+            var context = new BakeContext(result.GetValue(root)!.FullName);
+            return new Baker(context, Console.Out, Console.Error).Run(result.GetValue(force));
+        });
+
+        var source = new Argument<FileInfo>("source") { Description = "An SVG under content/art/." };
+        var output = new Option<FileInfo>("--out") { Description = "The PNG to write.", Required = true };
+        var density = new Option<float>("--ppu") { Description = "Pixels per world unit.", DefaultValueFactory = _ => 54 };
+        var render = new Command("render", "Render one art source whole, on a dusk backdrop, to look at it.")
+        {
+            source,
+            output,
+            density,
+            root,
+        };
+        render.SetAction(result =>
+        {
+            var context = new BakeContext(result.GetValue(root)!.FullName);
+            try
+            {
+                SvgPreview.Render(context, result.GetValue(source)!.FullName, result.GetValue(output)!.FullName, result.GetValue(density));
+                return 0;
+            }
+            catch (BakeException error)
+            {
+                Console.Error.WriteLine(error.ToString());
+                return 1;
+            }
+        });
+
+        var command = new RootCommand("Deadbounce authoring tools.") { bake, render };
+        return command.Parse(args).Invoke();
+    }
 }

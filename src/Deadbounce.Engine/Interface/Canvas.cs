@@ -39,6 +39,9 @@ public sealed class Canvas : Component
     public bool IsRoot => Object.Parent?.GetInParent<Canvas>() is null;
 
     /// <summary>Live root canvases, lowest render order first; equal orders keep their creation order.</summary>
+    private static readonly Comparer<Canvas> _byOrder = Comparer<Canvas>.Create(static (a, b) =>
+        a.renderOrder != b.renderOrder ? a.renderOrder.CompareTo(b.renderOrder) : a.Sequence.CompareTo(b.Sequence));
+
     public static IReadOnlyList<Canvas> RootsInOrder
     {
         get
@@ -49,7 +52,7 @@ public sealed class Canvas : Component
                 if (c.IsRoot && c.IsActiveAndEnabled)
                     _ordered.Add(c);
             }
-            _ordered.Sort(static (a, b) => a.renderOrder != b.renderOrder ? a.renderOrder.CompareTo(b.renderOrder) : a.Sequence.CompareTo(b.Sequence));
+            _ordered.Sort(_byOrder);
             return _ordered;
         }
     }

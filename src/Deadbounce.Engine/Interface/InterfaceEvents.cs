@@ -27,6 +27,7 @@ public sealed class InterfaceEvents : IFrameSystem
 
     private static readonly Dictionary<int, Finger> _fingers = new();
     private static readonly List<UiItem> _items = new();
+    private static readonly List<Finger> _vanished = new();
     private static readonly List<SceneObject> _chain = new();
     private static bool _enabled = true;
     private static SceneObject? _selected;
@@ -116,10 +117,16 @@ public sealed class InterfaceEvents : IFrameSystem
         InterfaceTree.Collect(_items);
         foreach (var f in _fingers.Values)
             f.Seen = false;
-        foreach (var touch in Touches.All)
-            Handle(touch);
+        for (var i = 0; i < Touches.Count; i++)
+            Handle(Touches.Get(i));
         // A finger that vanished without lifting (the touches were reset) is let go.
-        foreach (var f in _fingers.Values.Where(static f => !f.Seen).ToArray())
+        _vanished.Clear();
+        foreach (var f in _fingers.Values)
+        {
+            if (!f.Seen)
+                _vanished.Add(f);
+        }
+        foreach (var f in _vanished)
             Lift(f, null, cancelled: true);
         if (Touches.Scroll != 0 && Touches.Pointer is { } pointer)
             Scroll(pointer, Touches.Scroll);

@@ -13,8 +13,9 @@ internal static class InterfaceTree
     public static void Collect(List<UiItem> into)
     {
         into.Clear();
-        foreach (var canvas in Canvas.RootsInOrder)
-            Walk(canvas.Object, canvas.renderOrder, 1, Vector2.Zero, Color.White, null, true, into);
+        var roots = Canvas.RootsInOrder;
+        for (var i = 0; i < roots.Count; i++)
+            Walk(roots[i].Object, roots[i].renderOrder, 1, Vector2.Zero, Color.White, null, true, into);
     }
 
     /// <summary>The topmost pointer target at a screen point, or none.</summary>

@@ -11,6 +11,12 @@ public static class PlatformServices
 
     public static IDownloadService Downloads { get; set; } = new HttpDownloadService();
 
+    public static IBillingService Billing { get; set; } = new QuietBillingService();
+
+    public static IAdService Ads { get; set; } = new QuietAdService();
+
+    public static INotificationService Notifications { get; set; } = new QuietNotificationService();
+
     /// <summary>The folder for saves, settings and preferences; the host checks that it can be written.</summary>
     public static string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "deadbounce-data");
 

@@ -133,7 +133,7 @@ public class PointerEventTests
     {
         var renderer = UiScene.Start();
         var canvas = UiScene.Canvas();
-        var button = new Button { pressOffset = new Vector2(0, -10), pressedTint = new Rendering.Color(0.5f, 0.5f, 0.5f), pressDuration = 0 };
+        var button = new Button { pressOffset = new Vector2(0, -10), pressedTint = new Engine.Rendering.Color(0.5f, 0.5f, 0.5f), pressDuration = 0 };
         var face = UiScene.Box(canvas.Transform, "Face", Centre, new Vector2(300, 120));
         face.Object.Add(button);
         UiScene.Box(face.Transform, "Icon", Centre, new Vector2(50, 50), target: false);

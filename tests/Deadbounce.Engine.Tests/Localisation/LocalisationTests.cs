@@ -7,14 +7,14 @@ namespace Deadbounce.Engine.Tests.Localisation;
 [Collection("Runtime")]
 public sealed class LocalisationTests : IDisposable
 {
-    private readonly Func<Language, string?> _readSheet = Resources.Localisation.ReadSheet;
+    private readonly Func<Language, string?> _readSheet = Engine.Resources.Localisation.ReadSheet;
     private readonly List<string> _warnings = new();
 
     public LocalisationTests()
     {
         Runtime.ResetAll();
         Log.AddSink(Sink);
-        Resources.Localisation.ReadSheet = language => language.IsoCode switch
+        Engine.Resources.Localisation.ReadSheet = language => language.IsoCode switch
         {
             "en" => "PLAY=Play\nBACK=Back\n",
             "fr" => "PLAY=Jouer\n",
@@ -25,20 +25,20 @@ public sealed class LocalisationTests : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Sink);
-        Resources.Localisation.ReadSheet = _readSheet;
+        Engine.Resources.Localisation.ReadSheet = _readSheet;
         Runtime.ResetAll();
     }
 
     [Fact]
     public void A_missing_text_falls_back_to_English_then_to_the_key_warning_once_each()
     {
-        Assert.True(Resources.Localisation.SetLanguage("fr"));
+        Assert.True(Engine.Resources.Localisation.SetLanguage("fr"));
 
-        Assert.Equal("Jouer", Resources.Localisation.Get("PLAY"));
-        Assert.Equal("Back", Resources.Localisation.Get("BACK"));
-        Assert.Equal("Back", Resources.Localisation.Get("BACK"));
-        Assert.Equal("SCORE", Resources.Localisation.Get("SCORE"));
-        Assert.Equal("SCORE", Resources.Localisation.Get("SCORE"));
+        Assert.Equal("Jouer", Engine.Resources.Localisation.Get("PLAY"));
+        Assert.Equal("Back", Engine.Resources.Localisation.Get("BACK"));
+        Assert.Equal("Back", Engine.Resources.Localisation.Get("BACK"));
+        Assert.Equal("SCORE", Engine.Resources.Localisation.Get("SCORE"));
+        Assert.Equal("SCORE", Engine.Resources.Localisation.Get("SCORE"));
 
         Assert.Equal(2, _warnings.Count);
         Assert.Contains(_warnings, w => w.Contains("BACK", StringComparison.Ordinal) && w.Contains("Français", StringComparison.Ordinal));
@@ -48,10 +48,10 @@ public sealed class LocalisationTests : IDisposable
     [Fact]
     public void A_language_without_a_sheet_speaks_English_with_a_single_warning()
     {
-        Resources.Localisation.SetLanguage(49);
+        Engine.Resources.Localisation.SetLanguage(49);
 
-        Assert.Equal("Play", Resources.Localisation.Get("PLAY"));
-        Assert.Equal("Back", Resources.Localisation.Get("BACK"));
+        Assert.Equal("Play", Engine.Resources.Localisation.Get("PLAY"));
+        Assert.Equal("Back", Engine.Resources.Localisation.Get("BACK"));
         Assert.Single(_warnings);
     }
 
@@ -59,14 +59,14 @@ public sealed class LocalisationTests : IDisposable
     public void The_change_event_comes_once_for_each_real_change()
     {
         var changes = new List<string>();
-        Resources.Localisation.LanguageChanged += () => changes.Add(Resources.Localisation.Current.IsoCode);
+        Engine.Resources.Localisation.LanguageChanged += () => changes.Add(Engine.Resources.Localisation.Current.IsoCode);
 
-        Resources.Localisation.SetLanguage(33);
-        Resources.Localisation.SetLanguage("FR");
-        Assert.False(Resources.Localisation.SetLanguage(7));
-        Assert.False(Resources.Localisation.SetLanguage("xx"));
-        Resources.Localisation.SetLanguage("es");
-        Resources.Localisation.SetLanguage(Resources.Localisation.EnglishCode);
+        Engine.Resources.Localisation.SetLanguage(33);
+        Engine.Resources.Localisation.SetLanguage("FR");
+        Assert.False(Engine.Resources.Localisation.SetLanguage(7));
+        Assert.False(Engine.Resources.Localisation.SetLanguage("xx"));
+        Engine.Resources.Localisation.SetLanguage("es");
+        Engine.Resources.Localisation.SetLanguage(Engine.Resources.Localisation.EnglishCode);
 
         Assert.Equal(["fr", "es", "en"], changes);
         Assert.Equal(2, _warnings.Count);
@@ -82,11 +82,11 @@ public sealed class LocalisationTests : IDisposable
         if (stored is { } code)
             preferences.SetInt("selectedLanguage", code);
 
-        Resources.Localisation.Restore(preferences);
-        Assert.Equal(expected, Resources.Localisation.CurrentCode);
+        Engine.Resources.Localisation.Restore(preferences);
+        Assert.Equal(expected, Engine.Resources.Localisation.CurrentCode);
 
-        Resources.Localisation.SetLanguage("de");
-        Resources.Localisation.Store(preferences);
+        Engine.Resources.Localisation.SetLanguage("de");
+        Engine.Resources.Localisation.Store(preferences);
         Assert.Equal(49, preferences.GetInt("selectedLanguage"));
     }
 
@@ -121,12 +121,12 @@ public sealed class LocalisationTests : IDisposable
             File.WriteAllText(Path.Combine(root, "Languages", "fr.txt"), "PLAY=Jouer (cuit)\n");
             File.WriteAllText(Path.Combine(repo, "content", "languages", "en.txt"), "PLAY=Play\nBACK=Back (source)\n");
             ContentFiles.Root = root;
-            Resources.Localisation.ReadSheet = _readSheet;
+            Engine.Resources.Localisation.ReadSheet = _readSheet;
 
-            Resources.Localisation.SetLanguage("fr");
+            Engine.Resources.Localisation.SetLanguage("fr");
 
-            Assert.Equal("Jouer (cuit)", Resources.Localisation.Get("PLAY"));
-            Assert.Equal("Back (source)", Resources.Localisation.Get("BACK"));
+            Assert.Equal("Jouer (cuit)", Engine.Resources.Localisation.Get("PLAY"));
+            Assert.Equal("Back (source)", Engine.Resources.Localisation.Get("BACK"));
         }
         finally
         {

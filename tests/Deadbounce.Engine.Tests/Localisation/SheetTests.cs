@@ -11,7 +11,7 @@ public sealed class SheetTests
     private static readonly string _folder = FindSheets();
 
     public static TheoryData<string> Others =>
-        new(Resources.Localisation.Languages.Where(l => l.Code != Resources.Localisation.EnglishCode).Select(l => l.IsoCode));
+        new(Engine.Resources.Localisation.Languages.Where(l => l.Code != Engine.Resources.Localisation.EnglishCode).Select(l => l.IsoCode));
 
     [Theory]
     [MemberData(nameof(Others))]
@@ -32,7 +32,7 @@ public sealed class SheetTests
         Log.AddSink(Sink);
         try
         {
-            foreach (var language in Resources.Localisation.Languages)
+            foreach (var language in Engine.Resources.Localisation.Languages)
             {
                 var sheet = Read(language.IsoCode);
                 foreach (var key in new[] { "PLAY", "OPTIONS", "SOUND", "MUSIC", "LANGUAGE", "BACK", "OK", "ON", "OFF" })
@@ -49,7 +49,7 @@ public sealed class SheetTests
 
     private static LocalisationSheet Read(string isoCode)
     {
-        var file = Path.Combine(_folder, isoCode + Resources.Localisation.SheetExtension);
+        var file = Path.Combine(_folder, isoCode + Engine.Resources.Localisation.SheetExtension);
         Assert.True(File.Exists(file), $"no sheet {file}");
         return LocalisationSheet.Parse(File.ReadAllText(file, Encoding.UTF8), Path.GetFileName(file));
     }

@@ -1,0 +1,8 @@
+namespace Deadbounce.Engine.Platform;
+
+public enum BillingStartFailure
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}

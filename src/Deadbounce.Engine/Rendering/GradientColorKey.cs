@@ -1,0 +1,3 @@
+namespace Deadbounce.Engine.Rendering;
+
+public readonly record struct GradientColorKey(Color color, float time);

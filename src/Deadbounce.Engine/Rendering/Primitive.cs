@@ -1,0 +1,7 @@
+namespace Deadbounce.Engine.Rendering;
+
+public enum Primitive
+{
+    Triangles,
+    Lines,
+}

@@ -1,0 +1,7 @@
+namespace Deadbounce.Game.Meta.Store;
+
+public enum ProductType
+{
+    Consumable,
+    NonConsumable,
+}

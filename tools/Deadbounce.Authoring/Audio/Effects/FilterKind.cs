@@ -1,0 +1,8 @@
+namespace Deadbounce.Authoring.Audio.Effects;
+
+public enum FilterKind
+{
+    Lowpass,
+    Highpass,
+    Bandpass,
+}

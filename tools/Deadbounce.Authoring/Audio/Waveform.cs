@@ -1,0 +1,10 @@
+namespace Deadbounce.Authoring.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+    Noise,
+}
