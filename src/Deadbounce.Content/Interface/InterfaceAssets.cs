@@ -1,5 +1,7 @@
 using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
+using BakedFont = Deadbounce.Engine.Rendering.Font;
 
 namespace Deadbounce.Content.Interface;
 
@@ -10,9 +12,10 @@ public static class InterfaceAssets
     public const string PanelShadowSprite = "Interface/PanelShadow";
     public const string ButtonSprite = "Interface/Button";
     public const string ButtonLipSprite = "Interface/ButtonLip";
-    public const string BoldFont = "Interface/Fonts/Bold";
+    public const string BoldFont = BakedContent.BoldFont;
 
     public static IUiSprite? Sprite(string path) => Assets.Exists(path) ? Assets.Load<Asset>(path) as IUiSprite : null;
 
-    public static IGlyphSource? Font(string path) => Assets.Exists(path) ? Assets.Load<Asset>(path) as IGlyphSource : null;
+    /// <summary>The typeface at the path, or the default one.</summary>
+    public static IGlyphSource? Font(string path) => (Assets.Exists(path) ? Assets.Load<Asset>(path) as IGlyphSource : null) ?? BakedFont.Default;
 }

@@ -36,6 +36,7 @@ internal sealed class UiStage : IDisposable
         Screen.Width = 1280;
         Screen.Height = 720;
         Screen.ClearSafeArea();
+        Time.Clock = TimeProvider.System;
         _runtime.Dispose();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 
@@ -23,7 +24,7 @@ public class UIImageHighlight : Component
 
     protected bool _ignoreHighlight;
     protected Transform? _canvasTransform;
-    protected IHighlightMaterial? _imageMaterial;
+    protected Material? _imageMaterial;
     protected LayoutRect? _transform;
 
     /// <summary>The inverse of the band's placement, as last handed to the material.</summary>
@@ -31,9 +32,9 @@ public class UIImageHighlight : Component
 
     protected override void WhenCreated()
     {
-        if (image?.material is IHighlightMaterial shared)
+        if (image?.MaterialForDrawing is Material shared)
         {
-            _imageMaterial = shared.Copy();
+            _imageMaterial = new Material(shared);
             image.material = _imageMaterial;
         }
         _transform = image?.Rect;

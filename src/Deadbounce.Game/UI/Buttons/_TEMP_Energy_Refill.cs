@@ -1,4 +1,4 @@
-using Deadbounce.Game.UI.Toolkit;
+using Deadbounce.Game.Meta.Progress;
 
 namespace Deadbounce.Game.UI.Buttons;
 
@@ -14,6 +14,6 @@ public sealed class _TEMP_Energy_Refill : UIButton
     public override void OnClick()
     {
         base.OnClick();
-        UIServices.refillEnergy();
+        _TEMP_Progress.energy?.Cheat();
     }
 }

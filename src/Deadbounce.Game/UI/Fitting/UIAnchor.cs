@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.UI.Fitting;
@@ -9,9 +10,9 @@ public sealed class UIAnchor : Component
     public UIAnchorPoint anchor = UIAnchorPoint.TOP;
 
     [Authored]
-    private IViewportCamera? _cam;
+    private Camera? _cam;
 
-    public IViewportCamera? cam
+    public Camera? cam
     {
         get => _cam;
         set

@@ -3,6 +3,7 @@ using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Foundation.Maths;
+using Deadbounce.Game.Meta.Economy;
 
 namespace Deadbounce.Game.UI.Persistent;
 
@@ -17,10 +18,10 @@ public sealed class UICurrencyDisplay : Component
 
     public Text? currencyCount;
 
-    private ICurrencyView? _currency;
+    private Currency? _currency;
     private Counter? _counter;
 
-    public void Initialize(ICurrencyView? currency)
+    public void Initialize(Currency? currency)
     {
         _currency = currency;
         if (currency is null)

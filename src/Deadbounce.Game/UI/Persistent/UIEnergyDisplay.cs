@@ -1,6 +1,7 @@
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Meta.Economy;
 using Deadbounce.Game.UI.Widgets;
 
 namespace Deadbounce.Game.UI.Persistent;
@@ -14,10 +15,10 @@ public sealed class UIEnergyDisplay : Component
     public Text? energyDisplay;
     public bool showMaxEnergy;
 
-    private IEnergyView? _energySystem;
+    private EnergySystem? _energySystem;
     private int _previousEnergy = -1;
 
-    public void Initialize(IEnergyView? energySystem)
+    public void Initialize(EnergySystem? energySystem)
     {
         _energySystem = energySystem;
         _previousEnergy = -1;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Tween.Visibility;
 using Deadbounce.Game.UI.Toolkit;
 
@@ -18,7 +19,7 @@ public sealed class UIPersistentElements : Component
     public const string menuScene = "menu";
     public const int cheatGold = 50;
 
-    /// <summary>Binds the top bar and the shared popups to the progress model; set by start-up.</summary>
+    /// <summary>Binds the shared popups that keep progress of their own (punch card, gate) once the root has started.</summary>
     public static Action<UIPersistentElements> bindToProgress = static _ => { };
 
     public UIEnergyDisplay? energy;
@@ -56,7 +57,12 @@ public sealed class UIPersistentElements : Component
         Object.KeepAcrossScenes();
     }
 
-    protected override void WhenStarted() => bindToProgress(this);
+    protected override void WhenStarted()
+    {
+        energy?.Initialize(_TEMP_Progress.energy);
+        currency?.Initialize(_TEMP_Progress.gold);
+        bindToProgress(this);
+    }
 
     protected override void WhenDestroyed()
     {
@@ -119,10 +125,10 @@ public sealed class UIPersistentElements : Component
     }
 
     /// <summary>Developer button: full lives without payment.</summary>
-    public void EnergyCheat() => UIServices.refillEnergy();
+    public void EnergyCheat() => _TEMP_Progress.energy?.Cheat();
 
     /// <summary>Developer button: some gold for nothing.</summary>
-    public void CurrencyCheat() => UIServices.giveGold(cheatGold);
+    public void CurrencyCheat() => _TEMP_Progress.gold?.Give(cheatGold);
 
     private IEnumerator FinishLoading(Action? callback)
     {

@@ -22,12 +22,6 @@ public static class UIServices
     /// <summary>Whether the spooky-mode prompt has been shown once this season.</summary>
     public static Func<bool> hasShownSpookyModePrompt = static () => false;
 
-    /// <summary>Refills the lives without payment; developer buttons only.</summary>
-    public static Action refillEnergy = static () => { };
-
-    /// <summary>Gives gold without payment; developer buttons only.</summary>
-    public static Action<int> giveGold = static _ => { };
-
     static UIServices() => Runtime.OnReset(Reset);
 
     public static void Reset()
@@ -37,7 +31,5 @@ public static class UIServices
         getSpookyMode = static () => false;
         setSpookyMode = static _ => { };
         hasShownSpookyModePrompt = static () => false;
-        refillEnergy = static () => { };
-        giveGold = static _ => { };
     }
 }

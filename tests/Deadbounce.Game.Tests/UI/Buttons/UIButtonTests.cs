@@ -2,7 +2,6 @@ using System.Numerics;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tests.Support;
 using Deadbounce.Game.UI.Buttons;
-using Deadbounce.Game.UI.Toolkit;
 
 namespace Deadbounce.Game.Tests.UI.Buttons;
 
@@ -166,11 +165,8 @@ public sealed class UIButtonTests : IDisposable
     [Fact]
     public void The_free_refill_button_removes_itself_before_anyone_sees_it()
     {
-        var refills = 0;
-        UIServices.refillEnergy = () => refills++;
         var button = Make(new _TEMP_Energy_Refill());
         Assert.False(button.Object.Exists);
-        Assert.Equal(0, refills);
     }
 
     private sealed class Counted : Component

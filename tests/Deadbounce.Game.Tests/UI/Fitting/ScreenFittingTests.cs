@@ -1,6 +1,7 @@
 using System.Numerics;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tests.Support;
 using Deadbounce.Game.UI.Fitting;
@@ -87,12 +88,13 @@ public sealed class ScreenFittingTests
     [InlineData(UIAnchorPoint.BOTTOMRIGHT, 20, -10)]
     public void An_anchor_pins_the_object_to_an_edge_or_corner_of_the_view_keeping_its_depth(UIAnchorPoint point, float x, float y)
     {
-        using var stage = new UiStage();
+        using var stage = new UiStage(2000, 1000);
+        var view = View();
         var obj = Runtime.Build(() =>
         {
             var o = new SceneObject("Sign");
             o.Transform.Position = new Vector3(3, 4, 7);
-            o.Add(new UIAnchor { anchor = point, cam = new View() });
+            o.Add(new UIAnchor { anchor = point, cam = view });
             return o;
         });
         Assert.Equal(new Vector3(x, y, 7), obj.Transform.Position);
@@ -101,19 +103,21 @@ public sealed class ScreenFittingTests
     [Fact]
     public void An_anchor_without_a_camera_stays_put_until_it_is_given_one()
     {
-        using var stage = new UiStage();
+        using var stage = new UiStage(2000, 1000);
         var obj = new SceneObject("Sign");
         obj.Transform.Position = new Vector3(3, 4, 7);
         var anchor = obj.Add(new UIAnchor { anchor = UIAnchorPoint.TOPRIGHT });
         Assert.Equal(new Vector3(3, 4, 7), obj.Transform.Position);
 
-        anchor.cam = new View();
+        anchor.cam = View();
         Assert.Equal(new Vector3(20, 10, 7), obj.Transform.Position);
     }
 
-    /// <summary>A view 40 wide and 20 high around the origin.</summary>
-    private sealed class View : IViewportCamera
+    /// <summary>On a 2:1 screen, a view 40 wide and 20 high around the origin, from where the camera stands.</summary>
+    private static Camera View()
     {
-        public Vector3 ViewportToWorldPoint(Vector3 viewport) => new(-20 + 40 * viewport.X, -10 + 20 * viewport.Y, viewport.Z - 20);
+        var camera = new SceneObject("Camera");
+        camera.Transform.Position = new Vector3(0, 0, -20);
+        return camera.Add(new Camera { orthographicSize = 10 });
     }
 }

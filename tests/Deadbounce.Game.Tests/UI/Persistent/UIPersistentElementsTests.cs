@@ -2,11 +2,14 @@ using Deadbounce.Content.Interface.Screens;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Engine.Timing;
+using Deadbounce.Game.Foundation.Storage;
+using Deadbounce.Game.Meta.Economy;
+using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Tests.Support;
 using Deadbounce.Game.Tween.Visibility;
 using Deadbounce.Game.UI.Persistent;
 using Deadbounce.Game.UI.Toolkit;
-using Deadbounce.Game.UI.Widgets;
 
 namespace Deadbounce.Game.Tests.UI.Persistent;
 
@@ -110,16 +113,19 @@ public sealed class UIPersistentElementsTests : IDisposable
     public void The_lives_count_is_rewritten_only_when_it_changes_but_the_timer_runs_every_frame_below_full()
     {
         Localisation.ReadSheet = l => l.IsoCode == "en" ? "FULL=Full" : null;
-        var energy = new Energy { energy = 3, maxEnergy = 5, rechargeTimer = new TimeSpan(0, 4, 10) };
+        var clock = new FixedClock(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));
+        Time.Clock = clock;
+        var energy = new EnergySystem(new UnsavedFile(), "energy", 5, 600, null, 0, "lives", startEmpty: false) { energy = 3 };
+        energy.nextRecharge = clock.now.UtcDateTime + new TimeSpan(0, 4, 10);
+        _TEMP_Progress.energy = energy;
         var root = PersistentScreen.Build();
-        root.energy!.Initialize(energy);
-        var count = root.energy.energyDisplay!;
+        var count = root.energy!.energyDisplay!;
         var timer = root.energy.rechargeTime!.time!;
         UiStage.Tick();
         Assert.Equal(("3", "04:10"), (count.text, timer.text));
 
         count.text = "scribbled";
-        energy.rechargeTimer = new TimeSpan(0, 4, 9);
+        clock.now += TimeSpan.FromSeconds(1);
         UiStage.Tick();
         Assert.Equal(("scribbled", "04:09"), (count.text, timer.text));
 
@@ -128,7 +134,7 @@ public sealed class UIPersistentElementsTests : IDisposable
         Assert.Equal(("5", "Full"), (count.text, timer.text));
 
         energy.energy = 4;
-        energy.rechargeTimer = new TimeSpan(0, 9, 9);
+        clock.now += new TimeSpan(0, -5, 0);
         UiStage.Tick();
         Assert.Equal(("4", "09:09"), (count.text, timer.text));
     }
@@ -136,15 +142,15 @@ public sealed class UIPersistentElementsTests : IDisposable
     [Fact]
     public void A_gold_change_rolls_the_shown_number_over_half_a_second_even_with_play_stopped()
     {
-        var gold = new Gold { amount = 100 };
+        var gold = new Currency(new UnsavedFile(), "gold", 100, "gold");
         var root = PersistentScreen.Build();
-        root.currency!.Initialize(gold);
         UiStage.Tick();
+        root.currency!.Initialize(gold);
         var shown = root.currency.currencyCount!;
         Assert.Equal("100", shown.text);
 
         UiStage.StopTime();
-        gold.amount = 140;
+        gold.Give(40);
         UiStage.Run(0.25f);
         Assert.InRange(int.Parse(shown.text, System.Globalization.CultureInfo.InvariantCulture), 115, 125);
         UiStage.Run(0.3f);
@@ -160,21 +166,5 @@ public sealed class UIPersistentElementsTests : IDisposable
         Assert.Empty(bound);
         UiStage.Tick();
         Assert.Equal([root], bound);
-    }
-
-    private sealed class Energy : IEnergyView
-    {
-        public int energy { get; set; }
-
-        public int maxEnergy { get; set; }
-
-        public bool energyFull => energy >= maxEnergy;
-
-        public TimeSpan rechargeTimer { get; set; }
-    }
-
-    private sealed class Gold : ICurrencyView
-    {
-        public int amount { get; set; }
     }
 }
