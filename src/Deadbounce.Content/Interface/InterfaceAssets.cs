@@ -8,10 +8,12 @@ namespace Deadbounce.Content.Interface;
 /// <summary>The baked pictures and typefaces of the screens, by resource path. A missing one is none: the screen draws plain blocks.</summary>
 public static class InterfaceAssets
 {
+    /// <summary>The plank board, nine-sliced, with its drop shadow drawn into its lower right border.</summary>
     public const string PanelSprite = "Interface/Panel";
-    public const string PanelShadowSprite = "Interface/PanelShadow";
-    public const string ButtonSprite = "Interface/Button";
-    public const string ButtonLipSprite = "Interface/ButtonLip";
+
+    /// <summary>The fat button standing on its lip, and sunk onto it; both nine-sliced in one frame.</summary>
+    public const string ButtonUpSprite = "Interface/Button/Up";
+    public const string ButtonPressedSprite = "Interface/Button/Pressed";
     public const string BoldFont = BakedContent.BoldFont;
 
     public static IUiSprite? Sprite(string path) => Assets.Exists(path) ? Assets.Load<Asset>(path) as IUiSprite : null;

@@ -19,6 +19,9 @@ public static class Ui
 {
     public const float PanelShadowDrop = 12;
     public const float ButtonLipDepth = 12;
+
+    /// <summary>How far the face of the baked button sinks between its up and pressed pictures.</summary>
+    public const float ButtonSinkDepth = 16;
     public const float OutlineWidth = 3;
 
     /// <summary>A root canvas at the reference resolution, drawn over the scene.</summary>
@@ -50,26 +53,25 @@ public static class Ui
     }
 
     /// <summary>
-    /// A nine-sliced board with its drop shadow below and to the right. What is added to it later
-    /// draws on the board. The board catches touches, so nothing behind it is pressed through it.
+    /// A nine-sliced board with its drop shadow below and to the right: the baked board draws its
+    /// own, a plain one is given a shadow block. What is added to it later draws on the board. The
+    /// board catches touches, so nothing behind it is pressed through it.
     /// </summary>
     public static LayoutRect Panel(Transform parent, string name, Place place, Color? tint = null)
     {
         var panel = Group(parent, name, place);
-        var shadow = Group(panel, "Shadow", Place.FillShifted(PanelShadowDrop * 0.5f, -PanelShadowDrop));
-        shadow.Object.Add(new Image
+        var board = InterfaceAssets.Sprite(InterfaceAssets.PanelSprite);
+        if (board is null)
         {
-            sprite = InterfaceAssets.Sprite(InterfaceAssets.PanelShadowSprite) ?? InterfaceAssets.Sprite(InterfaceAssets.PanelSprite),
-            type = ImageType.Sliced,
-            color = InterfaceColors.Shadow,
-            raycastTarget = false,
-        });
+            var shadow = Group(panel, "Shadow", Place.FillShifted(PanelShadowDrop * 0.5f, -PanelShadowDrop));
+            shadow.Object.Add(new Image { color = InterfaceColors.Shadow, raycastTarget = false });
+        }
         var face = Group(panel, "Face", Place.Fill());
         face.Object.Add(new Image
         {
-            sprite = InterfaceAssets.Sprite(InterfaceAssets.PanelSprite),
+            sprite = board,
             type = ImageType.Sliced,
-            color = tint ?? InterfaceColors.Paper,
+            color = tint ?? (board is null ? InterfaceColors.Paper : Color.White),
         });
         return panel;
     }
@@ -96,28 +98,39 @@ public static class Ui
     }
 
     /// <summary>
-    /// A fat sticker button: a darker lip under the face, and a face that sinks onto the lip while
-    /// a finger holds it. The caption, if any, rides on the face. The click goes to <paramref name="onClick"/>.
+    /// A fat sticker button whose face sinks onto its lip while a finger holds it, and whatever is
+    /// on the face (caption, icon) sinks with it. The baked button swaps to its pressed picture; a
+    /// plain one is a face block over a darker lip block. The click goes to <paramref name="onClick"/>.
     /// </summary>
     public static EngineButton Button(Transform parent, string name, Place place, string caption = "", string? key = null, Action? onClick = null, Color? tint = null, string clickSound = "")
     {
         var root = Group(parent, name, place);
-        var lip = Group(root, "Lip", Place.FillShifted(0, -ButtonLipDepth));
-        lip.Object.Add(new Image
+        var up = InterfaceAssets.Sprite(InterfaceAssets.ButtonUpSprite);
+        var pressed = InterfaceAssets.Sprite(InterfaceAssets.ButtonPressedSprite);
+        var baked = up is not null && pressed is not null;
+        if (!baked)
         {
-            sprite = InterfaceAssets.Sprite(InterfaceAssets.ButtonLipSprite) ?? InterfaceAssets.Sprite(InterfaceAssets.ButtonSprite),
-            type = ImageType.Sliced,
-            color = InterfaceColors.StickerLip,
-            raycastTarget = false,
-        });
+            var lip = Group(root, "Lip", Place.FillShifted(0, -ButtonLipDepth));
+            lip.Object.Add(new Image { color = InterfaceColors.StickerLip, raycastTarget = false });
+        }
         var face = Group(root, "Face", Place.Fill());
-        face.Object.Add(new Image
+        var image = face.Object.Add(new Image
         {
-            sprite = InterfaceAssets.Sprite(InterfaceAssets.ButtonSprite),
+            sprite = up,
             type = ImageType.Sliced,
-            color = tint ?? InterfaceColors.Sticker,
+            color = tint ?? (baked ? Color.White : InterfaceColors.Sticker),
         });
-        var button = face.Object.Add(new EngineButton { pressOffset = new Vector2(0, -ButtonLipDepth), pressedTint = new Color(0.9f, 0.9f, 0.9f) });
+        // The baked pictures sink the face themselves; a plain face sinks as a whole.
+        var button = face.Object.Add(new EngineButton
+        {
+            pressOffset = baked ? Vector2.Zero : new Vector2(0, -ButtonLipDepth),
+            pressedTint = new Color(0.92f, 0.92f, 0.92f),
+        });
+        if (baked)
+        {
+            face.Object.Add(new UIButtonPressedSprite { image = image, upSprite = up, pressedSprite = pressed });
+            face.Object.Add(new UIButtonShiftChildren { pressedShift = new Vector2(0, -ButtonSinkDepth) });
+        }
         if (onClick is not null)
             button.onClick.Add(onClick);
         if (clickSound.Length > 0)

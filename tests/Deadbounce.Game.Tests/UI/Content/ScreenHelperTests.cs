@@ -1,6 +1,7 @@
 using System.Numerics;
 using Deadbounce.Content.Interface;
 using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tests.Support;
@@ -58,21 +59,55 @@ public sealed class ScreenHelperTests : IDisposable
     }
 
     [Fact]
-    public void Pictures_are_found_by_path_and_a_missing_one_is_none()
+    public void The_baked_button_swaps_to_its_sunk_picture_and_moves_its_caption_while_held()
     {
+        var up = new Picture();
+        var pressed = new Picture();
+        Assets.Register(InterfaceAssets.ButtonUpSprite, () => up);
+        Assets.Register(InterfaceAssets.ButtonPressedSprite, () => pressed);
         Assets.Register(InterfaceAssets.PanelSprite, static () => new Picture());
         try
         {
-            Assert.IsType<Picture>(InterfaceAssets.Sprite(InterfaceAssets.PanelSprite));
-            Assert.Null(InterfaceAssets.Sprite("Interface/Nowhere"));
-
             var canvas = Ui.Canvas("Screen");
-            var panel = Ui.Panel(canvas.Rect, "Card", Place.Centre(400, 300));
-            Assert.IsType<Picture>(panel.Find("Face")!.Object.Get<Image>()!.sprite);
+            var panel = Ui.Panel(canvas.Rect, "Card", Place.Centre(800, 600));
+            var button = Ui.Button(panel, "Play", Place.Centre(300, 120), "Play");
+            var face = button.Get<Image>()!;
+            var caption = (LayoutRect)button.Object.Find("Caption")!.Transform;
+            UiStage.Tick();
+
+            Assert.Equal(["Face", "Play"], panel.Children.Select(c => c.Object.Name));
+            Assert.Null(button.Object.Parent!.Find("Lip"));
+            Assert.Same(up, face.sprite);
+
+            UiStage.Down(UiStage.Centre);
+            Assert.Same(pressed, face.sprite);
+            Assert.Equal(-Ui.ButtonSinkDepth, caption.AnchoredPosition.Y);
+            UiStage.Move(UiStage.Centre + new System.Numerics.Vector2(500, 0));
+            Assert.Same(up, face.sprite);
+            Assert.Equal(0f, caption.AnchoredPosition.Y);
+            UiStage.Move(UiStage.Centre);
+            UiStage.Up(UiStage.Centre);
+            Assert.Same(up, face.sprite);
+            Assert.Equal(0f, caption.AnchoredPosition.Y);
+            Assert.Equal(0f, button.PressAmount);
+            Assert.Null(InterfaceAssets.Sprite("Interface/Nowhere"));
         }
         finally
         {
             Assets.Clear();
+        }
+    }
+
+    [Fact]
+    public void The_bake_holds_every_picture_that_the_helpers_ask_for()
+    {
+        var bytes = ContentFiles.ReadBytes(BakedContent.AtlasIndex);
+        Assert.NotNull(bytes);
+        var atlas = SpriteAtlasIndex.Read(bytes);
+        foreach (var name in new[] { InterfaceAssets.PanelSprite, InterfaceAssets.ButtonUpSprite, InterfaceAssets.ButtonPressedSprite })
+        {
+            Assert.True(atlas.TryGet(name, out var sprite), name);
+            Assert.NotNull(sprite.Border);
         }
     }
 
