@@ -2,21 +2,28 @@ using Deadbounce.Engine.Rendering;
 
 namespace Deadbounce.Content.Interface;
 
-/// <summary>The screens' share of the palette.</summary>
+/// <summary>The colours that screens draw with outside their pictures, each the palette's colour of the same name.</summary>
 public static class InterfaceColors
 {
-    /// <summary>The one thick outline of everything drawn, #241A2E.</summary>
-    public static readonly Color Outline = new(0x24 / 255f, 0x1A / 255f, 0x2E / 255f);
+    /// <summary>outline: the one thick dark-plum line around everything.</summary>
+    public static readonly Color Outline = Hex(0x241A2E);
 
-    public static readonly Color Shadow = new(0x24 / 255f, 0x1A / 255f, 0x2E / 255f, 0.45f);
+    /// <summary>shadow, at the strength the pictures draw it.</summary>
+    public static readonly Color Shadow = Hex(0x241A2E).WithAlpha(0.4f);
 
-    public static readonly Color Dim = new(0x24 / 255f, 0x1A / 255f, 0x2E / 255f, 0.6f);
+    /// <summary>The shade behind popups: outline, see-through.</summary>
+    public static readonly Color Dim = Hex(0x241A2E).WithAlpha(0.6f);
 
-    public static readonly Color Paper = new(0.98f, 0.93f, 0.82f);
+    /// <summary>panel: the plank board.</summary>
+    public static readonly Color Paper = Hex(0xF6E6C4);
 
-    public static readonly Color Lettering = Color.White;
+    /// <summary>white: the warm paper white of lettering.</summary>
+    public static readonly Color Lettering = Hex(0xFFF6E3);
 
-    public static readonly Color Sticker = new(1f, 0.72f, 0.2f);
+    /// <summary>button and button-shade: the sticker face and its lip.</summary>
+    public static readonly Color Sticker = Hex(0xFFB83A);
 
-    public static readonly Color StickerLip = new(0.72f, 0.42f, 0.1f);
+    public static readonly Color StickerLip = Hex(0xD9731F);
+
+    private static Color Hex(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
 }
