@@ -117,11 +117,16 @@ public sealed class UIPersistentElements : Component
             popup.Show(null, null, LoadGame, dimBackground: true);
             return;
         }
-        backgroundDim?.Show();
+        // A popup that cannot dim for itself gets the dim here, and takes it away as it closes.
         if (dailyLevel is UIPopup plain)
-            plain.Show(null, null, 0);
+        {
+            backgroundDim?.Show();
+            plain.Show(null, () => backgroundDim?.Hide(), 0);
+        }
         else
+        {
             dailyLevel?.Show();
+        }
     }
 
     /// <summary>Developer button: full lives without payment.</summary>

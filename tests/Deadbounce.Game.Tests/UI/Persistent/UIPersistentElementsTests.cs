@@ -99,6 +99,26 @@ public sealed class UIPersistentElementsTests : IDisposable
     }
 
     [Fact]
+    public void The_daily_levels_button_opens_its_popup_over_the_dim_and_the_dim_goes_with_it()
+    {
+        var daily = UiStage.Popup("Daily levels");
+        var root = PersistentScreen.Build();
+        root.dailyLevel = daily;
+        UiStage.Tick(2);
+
+        root.ShowDailyLevels();
+        UiStage.Run(0.3f);
+        Assert.True(daily.visible);
+        Assert.True(root.backgroundDim!.visible);
+        Assert.Contains(daily, UiStage.Stack);
+
+        UiStage.Back();
+        UiStage.Run(0.3f);
+        Assert.False(daily.visible);
+        Assert.False(root.backgroundDim.visible);
+    }
+
+    [Fact]
     public void The_top_bar_hides_and_shows_as_one()
     {
         var root = PersistentScreen.Build();
