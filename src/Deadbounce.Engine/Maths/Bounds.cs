@@ -11,7 +11,7 @@ public struct Bounds
     public Bounds(Vector3 center, Vector3 size)
     {
         Center = center;
-        Extents = size / 2;
+        Extents = Vector3.Abs(size) / 2;
     }
 
     public Vector3 Size
@@ -49,6 +49,10 @@ public struct Bounds
     }
 
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
+
+    public readonly float SqrDistance(Vector3 point) => Vector3.DistanceSquared(point, ClosestPoint(point));
+
+    public readonly Bounds Expanded(float amount) => new(Center, Size + new Vector3(amount * 2));
 
     /// <summary>The box around this one after <paramref name="matrix"/> moves, turns and scales it.</summary>
     public readonly Bounds Transformed(in Matrix4x4 matrix)

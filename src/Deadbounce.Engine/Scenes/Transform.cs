@@ -24,6 +24,9 @@ public class Transform
 
     public Transform? Parent => _parent;
 
+    /// <summary>Rises whenever any transform changes parent, for systems that cache what lies above a transform.</summary>
+    public static int HierarchyVersion { get; private set; }
+
     public IReadOnlyList<Transform> Children => _children;
 
     public int ChildCount => _children.Count;
@@ -197,6 +200,7 @@ public class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         var oldParent = _parent;
+        HierarchyVersion++;
         oldParent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);

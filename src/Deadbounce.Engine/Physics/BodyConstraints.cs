@@ -1,0 +1,19 @@
+namespace Deadbounce.Engine.Physics;
+
+/// <summary>World axes along or about which a body may not move.</summary>
+[Flags]
+public enum BodyConstraints
+{
+    None = 0,
+    FreezePositionX = 1,
+    FreezePositionY = 2,
+    FreezePositionZ = 4,
+    FreezeRotationX = 8,
+    FreezeRotationY = 16,
+    FreezeRotationZ = 32,
+    FreezePosition = FreezePositionX | FreezePositionY | FreezePositionZ,
+    FreezeRotation = FreezeRotationX | FreezeRotationY | FreezeRotationZ,
+
+    /// <summary>Moves in x and y and turns about z only: the plane the game is played in.</summary>
+    PlayPlane = FreezePositionZ | FreezeRotationX | FreezeRotationY,
+}

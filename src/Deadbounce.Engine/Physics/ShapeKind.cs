@@ -1,0 +1,8 @@
+namespace Deadbounce.Engine.Physics;
+
+public enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}

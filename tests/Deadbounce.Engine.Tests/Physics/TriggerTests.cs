@@ -1,0 +1,120 @@
+using System.Numerics;
+using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Scenes;
+using PhysicsQueries = Deadbounce.Engine.Physics.Physics;
+
+namespace Deadbounce.Engine.Tests.Physics;
+
+[Collection("Runtime")]
+public sealed class TriggerTests
+{
+    /// <summary>Writes down every trigger notice its object hears.</summary>
+    private sealed class Heard : Component, ITriggerHandler
+    {
+        public readonly List<string> notices = new();
+
+        public void WhenTriggerEntered(Collider other) => notices.Add("enter " + other.Name);
+
+        public void WhenTriggerStaying(Collider other) => notices.Add("stay " + other.Name);
+
+        public void WhenTriggerExited(Collider other) => notices.Add("exit " + other.Name);
+    }
+
+    /// <summary>A flame-like kinematic trigger moved only through its transform.</summary>
+    private static (Heard Heard, SceneObject Object) Flame(Vector3 at, int layer = PhysicsLayers.Level)
+    {
+        var o = Runtime.Build(() =>
+        {
+            var flame = new SceneObject("flame") { Layer = layer };
+            flame.Transform.Position = at;
+            flame.Add(new Body { isKinematic = true });
+            flame.Add(new SphereCollider { radius = 0.5f, isTrigger = true });
+            return flame;
+        });
+        return (o.Add(new Heard()), o);
+    }
+
+    private static Heard Target(Vector3 at, int layer = PhysicsLayers.Level, string name = "target")
+    {
+        var box = PhysicsFixture.Box(at, Vector3.One, layer);
+        box.Object.Name = name;
+        return box.Object.Add(new Heard());
+    }
+
+    [Fact]
+    public void A_trigger_moved_through_its_transform_tells_both_sides_as_it_enters_stays_and_leaves()
+    {
+        PhysicsFixture.Fresh();
+        var (flame, o) = Flame(new Vector3(-5, 0, 0));
+        var target = Target(Vector3.Zero);
+        PhysicsFixture.Steps(1);
+        Assert.Empty(flame.notices);
+
+        o.Transform.Position = new Vector3(0.6f, 0, 0);
+        PhysicsFixture.Steps(2);
+        o.Transform.Position = new Vector3(5, 0, 0);
+        PhysicsFixture.Steps(2);
+
+        Assert.Equal(new[] { "enter target", "stay target", "exit target" }, flame.notices);
+        Assert.Equal(new[] { "enter flame", "stay flame", "exit flame" }, target.notices);
+        Assert.Equal(0, Runtime.ExceptionCount);
+    }
+
+    [Fact]
+    public void Two_colliders_without_a_body_never_trigger()
+    {
+        PhysicsFixture.Fresh();
+        var trigger = PhysicsFixture.Box(Vector3.Zero, Vector3.One);
+        trigger.isTrigger = true;
+        var heard = trigger.Object.Add(new Heard());
+        Target(new Vector3(0.5f, 0, 0));
+        PhysicsFixture.Steps(2);
+        Assert.Empty(heard.notices);
+    }
+
+    [Fact]
+    public void Ignored_pairs_and_layers_that_do_not_touch_are_silent()
+    {
+        PhysicsFixture.Fresh();
+        var (flame, o) = Flame(Vector3.Zero, PhysicsLayers.Character);
+        var zombie = Target(new Vector3(0.5f, 0, 0), PhysicsLayers.Zombies, "zombie");
+        var ignored = Target(new Vector3(-0.5f, 0, 0), PhysicsLayers.Level, "ignored");
+        var heard = Target(new Vector3(0, 0.5f, 0), PhysicsLayers.Level, "heard");
+        PhysicsQueries.IgnoreCollision(o.Get<SphereCollider>()!, ignored.Get<BoxCollider>()!);
+        PhysicsFixture.Steps(1);
+        Assert.Equal(new[] { "enter heard" }, flame.notices);
+        Assert.Empty(zombie.notices);
+        Assert.Empty(ignored.notices);
+        Assert.Single(heard.notices);
+
+        PhysicsQueries.IgnoreCollision(o.Get<SphereCollider>()!, ignored.Get<BoxCollider>()!, false);
+        PhysicsFixture.Steps(1);
+        Assert.Equal(new[] { "enter flame" }, ignored.notices);
+        Assert.Contains("enter ignored", flame.notices);
+    }
+
+    [Fact]
+    public void A_collider_switched_off_inside_a_trigger_ends_the_pair_for_the_side_that_remains()
+    {
+        PhysicsFixture.Fresh();
+        var (flame, _) = Flame(Vector3.Zero);
+        var target = Target(new Vector3(0.5f, 0, 0));
+        PhysicsFixture.Steps(1);
+        target.Get<BoxCollider>()!.Enabled = false;
+        PhysicsFixture.Steps(1);
+        Assert.Equal(new[] { "enter target", "exit target" }, flame.notices);
+    }
+
+    [Fact]
+    public void A_falling_body_enters_a_static_trigger_zone()
+    {
+        PhysicsFixture.Fresh();
+        var zone = PhysicsFixture.Box(new Vector3(0, -3, 0), new Vector3(4, 1, 4));
+        zone.isTrigger = true;
+        var heard = zone.Object.Add(new Heard());
+        PhysicsFixture.Dynamic(Vector3.Zero, () => new SphereCollider { radius = 0.25f });
+        PhysicsFixture.Steps(60);
+        Assert.Equal("enter body", heard.notices[0]);
+        Assert.Equal("exit body", heard.notices[^1]);
+    }
+}
