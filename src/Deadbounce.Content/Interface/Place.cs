@@ -27,6 +27,10 @@ public readonly record struct Place(Vector2 anchorMin, Vector2 anchorMax, Vector
     /// <summary>The whole parent, less a margin on every side.</summary>
     public static Place Fill(float margin = 0) => new(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-2 * margin));
 
+    /// <summary>The whole parent, less a margin on each side.</summary>
+    public static Place Inset(float left, float bottom, float right, float top) =>
+        new(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f), new Vector2(-(left + right), -(bottom + top)));
+
     /// <summary>The whole parent, moved by an offset: a drop shadow.</summary>
     public static Place FillShifted(float x, float y) => new(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(x, y), Vector2.Zero);
 

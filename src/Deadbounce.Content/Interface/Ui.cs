@@ -22,6 +22,9 @@ public static class Ui
 
     /// <summary>How far the face of the baked button sinks between its up and pressed pictures.</summary>
     public const float ButtonSinkDepth = 16;
+
+    /// <summary>What sits on the baked button keeps to its face, clear of the lip below it.</summary>
+    public static readonly Place ButtonFace = Place.Inset(24, 44, 24, 10);
     public const float OutlineWidth = 3;
 
     /// <summary>A root canvas at the reference resolution, drawn over the scene.</summary>
@@ -136,7 +139,7 @@ public static class Ui
         if (clickSound.Length > 0)
             face.Object.Add(new UIButtonSounds { onClick = clickSound });
         if (caption.Length > 0 || key is not null)
-            Label(face, "Caption", Place.Fill(16), caption, key);
+            Label(face, "Caption", baked ? ButtonFace : Place.Fill(16), caption, key);
         return button;
     }
 

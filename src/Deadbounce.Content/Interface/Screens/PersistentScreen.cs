@@ -65,7 +65,7 @@ public static class PersistentScreen
     private static SceneObject IconButton(LayoutRect bar, string name, float fromRight, string icon, Action? onClick)
     {
         var button = Ui.Button(bar, name, Place.Right(130, 110, fromRight), onClick: onClick);
-        Ui.Icon(button.Transform, "Icon", Place.Fill(14), icon);
+        Ui.Icon(button.Transform, "Icon", Ui.ButtonFace, icon);
         return button.Object.Parent!;
     }
 

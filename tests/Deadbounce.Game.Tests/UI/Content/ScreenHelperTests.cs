@@ -74,6 +74,7 @@ public sealed class ScreenHelperTests : IDisposable
             var face = button.Get<Image>()!;
             var caption = (LayoutRect)button.Object.Find("Caption")!.Transform;
             UiStage.Tick();
+            var rest = caption.AnchoredPosition.Y;
 
             Assert.Equal(["Face", "Play"], panel.Children.Select(c => c.Object.Name));
             Assert.Null(button.Object.Parent!.Find("Lip"));
@@ -81,14 +82,14 @@ public sealed class ScreenHelperTests : IDisposable
 
             UiStage.Down(UiStage.Centre);
             Assert.Same(pressed, face.sprite);
-            Assert.Equal(-Ui.ButtonSinkDepth, caption.AnchoredPosition.Y);
+            Assert.Equal(rest - Ui.ButtonSinkDepth, caption.AnchoredPosition.Y);
             UiStage.Move(UiStage.Centre + new System.Numerics.Vector2(500, 0));
             Assert.Same(up, face.sprite);
-            Assert.Equal(0f, caption.AnchoredPosition.Y);
+            Assert.Equal(rest, caption.AnchoredPosition.Y);
             UiStage.Move(UiStage.Centre);
             UiStage.Up(UiStage.Centre);
             Assert.Same(up, face.sprite);
-            Assert.Equal(0f, caption.AnchoredPosition.Y);
+            Assert.Equal(rest, caption.AnchoredPosition.Y);
             Assert.Equal(0f, button.PressAmount);
             Assert.Null(InterfaceAssets.Sprite("Interface/Nowhere"));
         }
