@@ -97,8 +97,8 @@ public static class Program
         }
         if (settings.Bench)
             return Benchmark(host);
-        Runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
-        Runtime.Start(DemoScene.Name);
+        Runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        Runtime.Start(ShowcaseScene.Name);
         return host.Run();
     }
 

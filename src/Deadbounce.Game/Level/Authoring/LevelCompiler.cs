@@ -1,0 +1,462 @@
+using System.Globalization;
+using System.Numerics;
+using Deadbounce.Engine.Resources;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Level.Analysis;
+using Deadbounce.Game.Level.Blocks;
+using Deadbounce.Game.Level.Constructs;
+using Deadbounce.Game.Level.Destructible;
+using Deadbounce.Game.Level.Files;
+using Deadbounce.Game.Level.Objects;
+using Deadbounce.Game.Level.Route;
+using Deadbounce.Game.Level.Settings;
+using Deadbounce.Game.Level.Spawning;
+using Deadbounce.Game.Play.Goals;
+
+namespace Deadbounce.Game.Level.Authoring;
+
+/// <summary>
+/// Turns a level source into the binary level file and its spawn weight files, through the level record's own writers.
+/// Every mistake is reported as file:line: message; nothing is written while there is one.
+/// </summary>
+public static class LevelCompiler
+{
+    public const int maxAreas = 8;
+
+    /// <summary>Compiles one source; the text is read from <paramref name="file"/> when not given.</summary>
+    public static LevelCompileResult Compile(string file, string? text = null)
+    {
+        text ??= File.ReadAllText(file);
+        var source = new LevelSource(System.IO.Path.GetFileName(file), text);
+        var result = new LevelCompileResult { name = source.Text("name", System.IO.Path.GetFileNameWithoutExtension(file)) };
+        if (!LevelNames.IsPlainFileName(result.name))
+            source.Error(source.Line("name"), $"\"{result.name}\" is not a plain file name");
+        var build = new Build(source);
+        var data = build.Run();
+        if (data is not null && source.errors.Count == 0)
+        {
+            var caster = new GridRayCaster(new Grid(data.grid, LevelData.gridPadding, LevelData.gridPadding, LevelData.gridPadding, LevelData.gridPadding));
+            var analysis = new LevelAnalysis(build.settings, data.path, caster);
+            result.weightFiles = data.spawnManager.BuildWeightFiles(result.name, analysis) ?? [];
+            result.levelBytes = Write(data, build);
+        }
+        result.errors.AddRange(source.errors);
+        return result;
+    }
+
+    /// <summary>Compiles a source and writes LevelData/&lt;name&gt;.bytes and its weight folder under the content root.</summary>
+    public static LevelCompileResult Bake(string file, string contentRoot)
+    {
+        var result = Compile(file);
+        if (!result.success)
+            return result;
+        var levelFolder = System.IO.Path.Combine(contentRoot, "LevelData");
+        Engine.Platform.AtomicFile.WriteAllBytes(System.IO.Path.Combine(levelFolder, result.name + RawResources.extension), result.levelBytes!);
+        var weights = System.IO.Path.Combine(levelFolder, "SpawnWeights", result.name);
+        Directory.CreateDirectory(weights);
+        foreach (var old in Directory.GetFiles(weights))
+            File.Delete(old);
+        foreach (var (fileName, bytes) in result.weightFiles)
+            Engine.Platform.AtomicFile.WriteAllBytes(System.IO.Path.Combine(weights, fileName), bytes);
+        return result;
+    }
+
+    private static byte[] Write(LevelData data, Build build)
+    {
+        using var memory = new MemoryStream();
+        using (var writer = new BinaryWriter(memory, LevelRecords.Utf8, leaveOpen: true))
+        {
+            data.Serialize(writer);
+            LevelObjects.Write(writer, build.templateNames, build.objects);
+        }
+        return memory.ToArray();
+    }
+
+    /// <summary>The work of one compile, so that the steps share what they found.</summary>
+    private sealed class Build(LevelSource source)
+    {
+        public LevelBaseSettings settings = new();
+        public readonly List<string> templateNames = new();
+        public readonly List<(int template, SaveableObject saved)> objects = new();
+
+        private string _settingsName = "";
+        private int _width;
+        private Grid _grid = new(0, 0);
+        private DestructibleBlockGrid _breakable = new(0, 0);
+        private readonly List<SortedSet<int>> _firingRows = new();
+        private readonly Dictionary<char, HashSet<int>> _spawnCells = new();
+        private readonly Dictionary<(int area, int row), int> _firingLines = new();
+        private readonly Dictionary<int, int> _spawnLines = new();
+
+        public LevelData? Run()
+        {
+            var areas = source.Int("areas", 0, 1, maxAreas);
+            if (areas == 0 && !source.header.ContainsKey("areas"))
+                source.Error(1, "the header needs \"areas: <number of play areas>\"");
+            if (!source.header.ContainsKey("theme"))
+                source.Error(1, "the header needs \"theme: <theme settings>\"");
+            var segmentWidth = source.Int("segment-width", 11, 4, 64);
+            if (areas == 0)
+                return null;
+            settings = ResolveBaseSettings(areas, segmentWidth);
+            _width = settings.physicalWidth;
+            _grid = new Grid(_width, settings.physicalHeight);
+            _breakable = new DestructibleBlockGrid(_width, settings.physicalHeight);
+            for (var a = 0; a < areas; a++)
+                _firingRows.Add(new SortedSet<int>());
+            foreach (var spawner in source.spawnerOrder)
+                _spawnCells[spawner.symbol] = new HashSet<int>();
+            if (!ReadMap())
+                return null;
+            DeriveShapes(_grid);
+            DeriveShapes(_breakable);
+            CheckStanding();
+            var data = new LevelData
+            {
+                grid = _grid,
+                destructibleGrid = _breakable,
+                spawnManager = SpawnLayout(),
+                path = Route(),
+                levelGoals = [.. source.itemGoals.Select(g => new LevelGoal(g.settings, g.needed, g.spawnCount))],
+                finalShots = source.Int("final-shots", LevelData.defaultFinalShots, 1, 99),
+                themeSettingsName = source.Text("theme"),
+                characterName = source.Text("character"),
+                starSettingsName = source.Text("star-settings"),
+                bonusSettingsName = source.Text("bonus"),
+                freeContinues = source.flags.Contains("free-continues"),
+                disableExplosionPowerup = source.flags.Contains("disable-explosion-powerup"),
+                tutorialExplosionPowerup = source.flags.Contains("tutorial-explosion-powerup"),
+                overrideSingleScreenSettings = source.flags.Contains("override-single-screen"),
+            };
+            ReadStars(data);
+            return data;
+        }
+
+        private LevelBaseSettings ResolveBaseSettings(int areas, int segmentWidth)
+        {
+            var name = source.Text("base-settings", $"Areas{areas}");
+            var known = Assets.Exists(LevelBaseSettings.levelSettingsDirectory + name) ? LevelBaseSettings.LoadSettings(name) : null;
+            if (known is not null && (known.areas != areas || known.segmentWidth != segmentWidth))
+                source.Error(source.Line("base-settings"), $"base settings \"{name}\" have {known.areas} areas of width {known.segmentWidth}, not {areas} of {segmentWidth}");
+            // The record stores the name; the dimensions used here are the header's.
+            _settingsName = name;
+            return new LevelBaseSettings { areas = areas, segmentWidth = segmentWidth };
+        }
+
+        private bool ReadMap()
+        {
+            var rows = settings.physicalHeight;
+            if (source.map.Count != rows)
+            {
+                source.Error(source.mapLine, $"the map has {source.map.Count} rows; a level of {settings.areas} areas needs {rows} rows of {_width} cells");
+                return false;
+            }
+            var runs = new Dictionary<char, List<(int x, int y, int line)>>();
+            for (var r = 0; r < rows; r++)
+            {
+                var (text, line) = source.map[r];
+                var y = rows - 1 - r;
+                if (text.Length > _width)
+                    source.Error(line, $"the row is {text.Length} cells long; the level is {_width} wide");
+                for (var x = 0; x < Math.Min(text.Length, _width); x++)
+                    ReadCell(text[x], x, y, line, runs);
+            }
+            foreach (var (symbol, cells) in runs)
+                PlaceObjects(source.objects[symbol], cells);
+            return true;
+        }
+
+        private void ReadCell(char c, int x, int y, int line, Dictionary<char, List<(int x, int y, int line)>> runs)
+        {
+            var p = new GridPoint(x, y);
+            var index = GridUtils.PointToIndex(_width, _grid.height, p);
+            switch (c)
+            {
+                case LevelSource.empty or ' ':
+                    return;
+                case LevelSource.solid:
+                    _grid.gridSpaces[index] = (GridSpaceOrientation)1;
+                    return;
+                case LevelSource.breakable:
+                    _breakable.gridSpaces[index] = (GridSpaceOrientation)1;
+                    return;
+                case LevelSource.slopeUpRight:
+                    _grid.gridSpaces[index] = GridSpaceOrientation.Upper_Left_Angled;
+                    return;
+                case LevelSource.slopeUpLeft:
+                    _grid.gridSpaces[index] = GridSpaceOrientation.Upper_Right_Angled;
+                    return;
+                case LevelSource.ceilingDownLeft:
+                    _grid.gridSpaces[index] = GridSpaceOrientation.Bottom_Left_Angled;
+                    return;
+                case LevelSource.ceilingDownRight:
+                    _grid.gridSpaces[index] = GridSpaceOrientation.Bottom_Right_Angled;
+                    return;
+                case LevelSource.firingPoint:
+                    AddFiringPoint(x, y, line);
+                    return;
+            }
+            if (_spawnCells.TryGetValue(c, out var cells))
+            {
+                cells.Add(SpawnIndex(x, y));
+                _spawnLines.TryAdd(SpawnIndex(x, y), line);
+            }
+            else if (source.objects.ContainsKey(c))
+            {
+                if (!runs.TryGetValue(c, out var list))
+                    runs[c] = list = new();
+                list.Add((x, y, line));
+            }
+            else
+                source.Error(line, $"unknown map character '{c}' in column {x + 1}");
+        }
+
+        private int SpawnIndex(int x, int y) => x / 2 + settings.width * (y / 2);
+
+        private void AddFiringPoint(int x, int y, int line)
+        {
+            var column = x / 2;
+            var area = (column - 1) / settings.segmentWidth;
+            if (column < 1 || (column - 1) % settings.segmentWidth != 0 || area >= settings.areas)
+            {
+                var columns = string.Join(", ", Enumerable.Range(0, settings.areas).Select(a => $"{2 * (a * settings.segmentWidth + 1) + 1}-{2 * (a * settings.segmentWidth + 1) + 2}"));
+                source.Error(line, $"a firing point must stand in a firing column ({columns}), not column {x + 1}");
+                return;
+            }
+            _firingRows[area].Add(y / 2);
+            _firingLines.TryAdd((area, y / 2), line);
+        }
+
+        /// <summary>Shapes follow from the neighbourhood, as in the editor; a slope that does not fit is a mistake.</summary>
+        private void DeriveShapes(Grid grid)
+        {
+            var marked = (GridSpaceOrientation[])grid.gridSpaces.Clone();
+            for (var i = 0; i < marked.Length; i++)
+            {
+                if (marked[i] != GridSpaceOrientation.None)
+                    grid.SetGridOrientation(i, false);
+            }
+            for (var i = 0; i < marked.Length; i++)
+            {
+                if (GridOrientationUtils.CheckAngled(marked[i]) && grid.gridSpaces[i] != marked[i])
+                {
+                    var p = GridUtils.IndexToPoint(grid.width, grid.height, i);
+                    source.Error(MapLine(p.y), $"the slope in column {p.x + 1} needs solid blocks on its two solid sides and open cells on the other two");
+                }
+            }
+        }
+
+        /// <summary>Zombies and the character stand on floors, never inside a block.</summary>
+        private void CheckStanding()
+        {
+            foreach (var spawner in source.spawnerOrder)
+            {
+                foreach (var cell in _spawnCells[spawner.symbol])
+                    CheckCell(cell % settings.width, cell / settings.width, $"spawn cell of '{spawner.symbol}'", _spawnLines[cell]);
+            }
+            for (var a = 0; a < _firingRows.Count; a++)
+            {
+                foreach (var row in _firingRows[a])
+                    CheckCell(a * settings.segmentWidth + 1, row, $"firing point of area {a}", _firingLines[(a, row)]);
+            }
+        }
+
+        private void CheckCell(int sx, int sy, string what, int line)
+        {
+            int bx = 2 * sx, by = 2 * sy;
+            bool Solid(int x, int y) => _grid[new GridPoint(x, y)] != GridSpaceOrientation.None || _breakable[new GridPoint(x, y)] != GridSpaceOrientation.None;
+            if (Solid(bx, by) || Solid(bx + 1, by) || Solid(bx, by + 1) || Solid(bx + 1, by + 1))
+                source.Error(line, $"the {what} in columns {bx + 1}-{bx + 2} is inside a block");
+            else if (by > 0 && !Solid(bx, by - 1) && !Solid(bx + 1, by - 1))
+                source.Error(line, $"the {what} in columns {bx + 1}-{bx + 2} does not stand on a floor");
+        }
+
+        private int MapLine(int y) => source.map[settings.physicalHeight - 1 - Math.Clamp(y, 0, settings.physicalHeight - 1)].line;
+
+        private LevelSpawnManager SpawnLayout()
+        {
+            var manager = new LevelSpawnManager
+            {
+                difficultySettingsName = source.Text("difficulty"),
+                difficultyModifier = source.Float("difficulty-modifier", 1),
+                zombieGoals = [.. source.zombieGoals.Select(g => new ZombieGoal(g.settings, g.needed))],
+            };
+            manager.settings = settings;
+            manager.settingsName = _settingsName;
+            var spawners = new List<ZombieSpawnSettings>();
+            foreach (var declaration in source.spawnerOrder)
+            {
+                var spawns = new LevelSpawns(settings) { drawColor = declaration.color, settingsName = _settingsName };
+                foreach (var cell in _spawnCells[declaration.symbol])
+                    spawns[cell] = true;
+                if (spawns.spawnCount == 0)
+                    source.Error(declaration.line, $"spawner '{declaration.symbol}' has no spawn cells in the map");
+                spawners.Add(new ZombieSpawnSettings(spawns)
+                {
+                    collectionName = declaration.collection,
+                    weightsName = declaration.weights,
+                    continueWeightsName = declaration.continueWeights,
+                    spawnCount = declaration.spawnCount,
+                    continueCount = declaration.continueCount,
+                    spawnsRepeat = declaration.repeat,
+                });
+            }
+            manager.zombieSpawns = [.. spawners];
+            return manager;
+        }
+
+        private PlayerPath Route()
+        {
+            var path = new PlayerPath { settings = settings };
+            path.settingsName = _settingsName;
+            for (var a = 0; a < settings.areas; a++)
+            {
+                var rows = _firingRows[a].ToList();
+                if (rows.Count == 0)
+                {
+                    source.Error(source.mapLine, $"area {a} has no firing point ('@')");
+                    continue;
+                }
+                if (rows.Count > PlayerFiringPointCollection.MaxFiringPoints)
+                    source.Error(source.mapLine, $"area {a} has {rows.Count} firing points; at most {PlayerFiringPointCollection.MaxFiringPoints}");
+                for (var f = 1; f < Math.Min(rows.Count, PlayerFiringPointCollection.MaxFiringPoints); f++)
+                    path.AddPoint(a);
+                for (var f = 0; f < path[a].count; f++)
+                    path[a, f] = rows[f];
+            }
+            foreach (var (area, name) in source.tutorials.Select(t => (t.Key, t.Value)))
+            {
+                if (area >= settings.areas)
+                    source.Error(name.line, $"tutorial for area {area}, but the level has {settings.areas}");
+                else
+                    path[area].tutorialName = name.name;
+            }
+            foreach (var (area, from, to, line) in source.closedPaths)
+            {
+                if (area + 1 >= settings.areas || from >= path[area].count || to >= path[area + 1].count)
+                    source.Error(line, $"there is no path {area}:{from}>{to}");
+                else if (!path.SetPlayerMovePathEnabled(false, area, from, to))
+                    source.Error(line, $"closing path {area}:{from}>{to} would leave firing point {from} of area {area} without a way on");
+            }
+            return path;
+        }
+
+        private void ReadStars(LevelData data)
+        {
+            var stars = source.Text("stars");
+            if (stars.Length == 0)
+                return;
+            var parts = stars.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 2)
+            {
+                source.Error(source.Line("stars"), "stars are \"stars: <three-star ratio> <two-star ratio>\"");
+                return;
+            }
+            data.threeStarPercent = source.ParseFloat(parts[0], source.Line("stars"), "the three-star ratio", 0);
+            data.twoStarPercent = source.ParseFloat(parts[1], source.Line("stars"), "the two-star ratio", 0);
+        }
+
+        private void PlaceObjects(ObjectDeclaration declaration, List<(int x, int y, int line)> cells)
+        {
+            var remaining = cells.Select(c => (c.x, c.y)).ToHashSet();
+            foreach (var (x, y, line) in cells.OrderByDescending(c => c.y).ThenBy(c => c.x))
+            {
+                if (!remaining.Contains((x, y)))
+                    continue;
+                int w = 1, h = 1;
+                if (declaration.shape != ObjectShape.cell)
+                {
+                    while (remaining.Contains((x + w, y)))
+                        w++;
+                    if (declaration.shape == ObjectShape.area)
+                    {
+                        while (Enumerable.Range(x, w).All(cx => remaining.Contains((cx, y - h))))
+                            h++;
+                    }
+                }
+                for (var cx = x; cx < x + w; cx++)
+                {
+                    for (var cy = y - h + 1; cy <= y; cy++)
+                        remaining.Remove((cx, cy));
+                }
+                AddObject(declaration, x, y - h + 1, w, h, line);
+            }
+        }
+
+        private void AddObject(ObjectDeclaration declaration, int x, int y, int w, int h, int line)
+        {
+            var centre = GridUtils.PositionAtPoint(_width, settings.physicalHeight, new GridPoint(x, y), 1) + new Vector3((w - 1) / 2f, (h - 1) / 2f, 0);
+            var saved = MakeObject(declaration, w, h, line);
+            if (saved is null)
+                return;
+            saved.Transform.LocalPosition = centre;
+            saved.objectIndex = objects.Count;
+            var template = templateNames.IndexOf(declaration.template);
+            if (template < 0)
+            {
+                template = templateNames.Count;
+                templateNames.Add(declaration.template);
+            }
+            objects.Add((template, saved));
+        }
+
+        /// <summary>An inert object carrying the record's component, so that the record is written by its own class.</summary>
+        private SaveableObject? MakeObject(ObjectDeclaration d, int w, int h, int line)
+        {
+            SaveableObject? saved = null;
+            Template.Build(d.template, root =>
+            {
+                saved = d.kind switch
+                {
+                    ObjectKind.plain => root.Add<SaveableObject>(),
+                    ObjectKind.prop => root.Add<SaveableObject>(),
+                    ObjectKind.wall => root.Add(new Wall { width = w, height = h, edges = WallEdges(d, line) }),
+                    ObjectKind.billboard => root.Add(new Billboard { width = w, height = h }),
+                    ObjectKind.platform => root.Add(new PassthroughPlatform { width = w }),
+                    ObjectKind.text => root.Add(new SaveableText { textCode = Option(d, "text", ""), fontSize = OptionInt(d, "size", 32, line) }),
+                    ObjectKind.vent => root.Add(new Vent { autoActivate = d.options.ContainsKey("auto") }),
+                    _ => null,
+                };
+                if (d.kind == ObjectKind.prop)
+                {
+                    root.Add(new LevelPhysicsObject
+                    {
+                        attachmentName = Option(d, "attachment", "physics"),
+                        ignoreMoving = d.options.ContainsKey("ignore-moving"),
+                        dontDestroy = d.options.ContainsKey("dont-destroy"),
+                        dontDeactivate = d.options.ContainsKey("dont-deactivate"),
+                    });
+                }
+            });
+            return saved;
+        }
+
+        private byte WallEdges(ObjectDeclaration d, int line)
+        {
+            byte edges = 0;
+            foreach (var edge in Option(d, "smooth", "").Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                edges |= edge switch
+                {
+                    "top" => Wall.smoothTop,
+                    "bottom" => Wall.smoothBottom,
+                    "left" => Wall.smoothLeft,
+                    "right" => Wall.smoothRight,
+                    _ => Unknown(edge),
+                };
+            }
+            return edges;
+
+            byte Unknown(string edge)
+            {
+                source.Error(line, $"unknown wall edge \"{edge}\"; edges are top, bottom, left, right");
+                return 0;
+            }
+        }
+
+        private static string Option(ObjectDeclaration d, string key, string fallback) => d.options.TryGetValue(key, out var v) ? v : fallback;
+
+        private int OptionInt(ObjectDeclaration d, string key, int fallback, int line) =>
+            d.options.TryGetValue(key, out var v) ? source.ParseInt(v, line, key, 1, 1000) : fallback;
+    }
+}

@@ -1,0 +1,134 @@
+using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Foundation.Storage;
+using Deadbounce.Game.Level.Catalogue;
+
+namespace Deadbounce.Game.Tests.Level;
+
+[Collection("Runtime")]
+public sealed class CatalogueTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "catalogue-" + Guid.NewGuid().ToString("N"));
+    private readonly string _oldFolder = PlatformServices.DataFolder;
+
+    public CatalogueTests()
+    {
+        Runtime.ResetAll();
+        Directory.CreateDirectory(_folder);
+        PlatformServices.DataFolder = _folder;
+    }
+
+    public void Dispose()
+    {
+        PlatformServices.DataFolder = _oldFolder;
+        Directory.Delete(_folder, true);
+    }
+
+    /// <summary>The score file as the next start of the game would open it.</summary>
+    private static ObfuscatedFile ScoreFile() => new(LevelsDirectory.levelScoresName);
+
+    private static LevelsDirectory Catalogue(params AlternateLevelGroup[] groups)
+    {
+        var directory = new LevelsDirectory();
+        directory.Create(
+            [new LevelInfo { name = "a", levelId = 10 }, new LevelInfo { name = "b", levelId = 11 }, new LevelInfo { name = "c", levelId = -1 }],
+            [new LevelInfo { name = "daily", levelId = 5 }],
+            [new GateInfo { _level = 2, _level0 = new LevelInfo { levelId = 90 }, _level1 = new LevelInfo { levelId = 91 }, _level2 = new LevelInfo { levelId = 92 } }],
+            [], groups, "", 1.5f, [], []);
+        return directory;
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, 1)]
+    [InlineData(0f, 0f, 1.125f, 2)]
+    [InlineData(0f, 0f, 1.25f, 3)]
+    [InlineData(2f, 1.5f, 1.9f, 2)]
+    [InlineData(0f, 0f, 0.99f, 0)]
+    public void Stars_follow_the_ratios_with_defaults_below_one(float three, float two, float ratio, int stars) =>
+        Assert.Equal(stars, new LevelInfo { threeStarPercent = three, twoStarPercent = two }.GetStars(ratio));
+
+    [Fact]
+    public void Scores_keep_the_best_and_a_level_without_a_table_ignores_them()
+    {
+        var directory = Catalogue();
+        directory.Load(new UnsavedFile(), firstRun: false);
+        var a = directory.GetLevel(10)!;
+        a.score = 1.2f;
+        a.score = 1.1f;
+        Assert.Equal(1.2f, a.score);
+        Assert.True(a.finished);
+        var gate = directory.GetLevel(90)!;
+        gate.score = 2;
+        Assert.Equal(0, gate.score);
+        Assert.False(gate.finished);
+        directory.GetLevel(-1)!.score = 3;
+        Assert.Equal(0, directory.GetLevel(-1)!.score);
+        Assert.Equal(2, directory.stars);
+        directory.Save();
+        var saved = ScoreFile();
+        Assert.Equal(1.2f, saved.GetFloat("score_0", 0));
+        Assert.True(saved.GetBool("useLevelIndex", false));
+    }
+
+    [Fact]
+    public void An_old_score_file_keyed_by_id_is_converted_once()
+    {
+        var old = ScoreFile();
+        old.SetFloat("score_11", 1.5f);
+        old.SetFloat("score_5", 1.1f);
+        old.Save();
+        using var log = new LogCapture();
+        var directory = Catalogue();
+        directory.Load(new UnsavedFile(), firstRun: false);
+        Assert.Contains("CONVERTING LOCAL FILE", log.Lines.Select(l => l.message));
+        var converted = ScoreFile();
+        Assert.Equal(1.5f, converted.GetFloat("score_1", 0));
+        Assert.Equal(1.1f, converted.GetFloat("score_10005", 0));
+        Assert.Equal(0f, converted.GetFloat("score_1000000", -1));
+        Assert.Equal(-1f, converted.GetFloat("score_11", -1));
+        Assert.True(converted.GetBool("useLevelIndex", false));
+        Assert.Equal(1.5f, directory.GetLevel(11)!.score);
+    }
+
+    [Fact]
+    public void A_first_launch_draws_a_level_group_and_a_returning_player_without_one_plays_the_default()
+    {
+        var group = new AlternateLevelGroup { name = "B", levels = [new AlternateLevel { replaceIndex = 1, level = new LevelInfo { name = "b2", levelId = 21 } }] };
+        var picked = new HashSet<string>();
+        for (var seed = 0; seed < 20; seed++)
+        {
+            Rng.Seed(seed);
+            var save = new UnsavedFile();
+            var directory = Catalogue(group);
+            directory.Load(save, firstRun: true);
+            picked.Add(save.GetString("levelGroup", ""));
+            if (directory.levelGroup == "B")
+                Assert.Equal(1, directory.GetLevel(21)!.index);
+        }
+        Assert.Equal(["B", "Default"], picked.Order());
+
+        var returning = new UnsavedFile();
+        var again = Catalogue(group);
+        again.Load(returning, firstRun: false);
+        Assert.Equal("Default", again.levelGroup);
+    }
+
+    [Fact]
+    public void An_unknown_level_id_is_refused_with_a_warning()
+    {
+        var directory = Catalogue();
+        directory.Load(new UnsavedFile(), firstRun: false);
+        using var log = new LogCapture();
+        Assert.False(directory.LoadLevel(null!, 12345));
+        Assert.Equal(["Level id is does not exist!"], log.Warnings);
+    }
+
+    [Fact]
+    public void Built_in_friends_get_the_ratios_of_their_stars()
+    {
+        var level = new LevelInfo { _oneStarFriendId = 1, _twoStarFriendId = 2, _threeStarFriendId = 3 };
+        Assert.Equal([1f, 1.125f, 1.25f, 0f], new[] { 1, 2, 3, 4 }.Select(id => level.GetFriendScore(new DefaultFriend { id = id })));
+        Assert.Equal(1, new LevelInfo().GetFriendScore(new DefaultFriend { id = -1 }));
+    }
+}
