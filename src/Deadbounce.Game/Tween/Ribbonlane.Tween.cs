@@ -25,6 +25,7 @@ public sealed partial class Ribbonlane
         private Color _startColor;
         private Color _diffColor;
         private Material? _material;
+        private IColorTweenable? _tweenable;
         public Action<Transform, float>? customAction;
         private float _elapsedTime;
         public TargetValueType targetValueType;
@@ -97,6 +98,7 @@ public sealed partial class Ribbonlane
             isRelativeTween = false;
             customAction = null;
             _material = null;
+            _tweenable = null;
         }
 
         internal override void prepare()
@@ -110,8 +112,9 @@ public sealed partial class Ribbonlane
                     break;
                 case TweenType.Color:
                     targetValueType = TargetValueType.Color;
-                    _material = _transform!.Object.Get<Renderer>()?.Material;
-                    _startColor = _material?.Color ?? Color.White;
+                    _tweenable = _transform!.Object.Get<IColorTweenable>();
+                    _material = _tweenable == null ? _transform.Object.Get<Renderer>()?.Material : null;
+                    _startColor = _tweenable?.color ?? _material?.Color ?? Color.White;
                     _diffColor = isRelativeTween ? targetColor : Subtract(targetColor, _startColor);
                     break;
                 case TweenType.Rotation:
@@ -161,7 +164,9 @@ public sealed partial class Ribbonlane
 
         private void WriteColor(Color c)
         {
-            if (_material != null)
+            if (_tweenable != null)
+                _tweenable.color = c;
+            else if (_material != null)
                 _material.Color = c;
         }
 

@@ -82,7 +82,7 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
     public Tween scaleTo(Transform trans, float duration, Vector3 targetScale, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false, bool ignoreTimescale = false) =>
         StartVector(trans, TweenType.Scale, duration, targetScale, delay, easeFunction, isRelativeTween, ignoreTimescale);
 
-    /// <summary>Tweens the colour of the target renderer's own material instance.</summary>
+    /// <summary>Tweens the target's colour component when it has one, else its renderer's own material instance.</summary>
     public Tween colorTo(Transform trans, float duration, Color targetColor, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false, bool ignoreTimescale = false)
     {
         var tween = HandOut(trans, duration, TweenType.Color);
@@ -141,9 +141,12 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
 
     public Tween colorFrom(Transform trans, float duration, Color fromColor, float delay = 0, Func<float, float, float>? easeFunction = null, bool isRelativeTween = false, bool ignoreTimescale = false)
     {
-        var target = trans.Object.Get<Renderer>()?.Material;
-        var current = target?.Color ?? Color.White;
-        if (target != null)
+        var tweenable = trans.Object.Get<IColorTweenable>();
+        var target = tweenable == null ? trans.Object.Get<Renderer>()?.Material : null;
+        var current = tweenable?.color ?? target?.Color ?? Color.White;
+        if (tweenable != null)
+            tweenable.color = fromColor;
+        else if (target != null)
             target.Color = fromColor;
         return colorTo(trans, duration, current, delay, easeFunction, isRelativeTween, ignoreTimescale);
     }

@@ -9,6 +9,7 @@ public abstract class TweenVisibleGraphicBase : TweenVisibleItemBase
 {
     protected Transform? _transform;
     protected Graphic? _graphic;
+    protected IColorTweenable? _tweenable;
     protected Ribbonlane.TweenReference _tweenReference;
     protected Color _startColor;
     protected Color _endColor;
@@ -19,7 +20,8 @@ public abstract class TweenVisibleGraphicBase : TweenVisibleItemBase
     public override void Initialize()
     {
         _transform = Transform;
-        _graphic = Object.Get<Graphic>();
+        _tweenable = Object.Get<IColorTweenable>();
+        _graphic = _tweenable == null ? Object.Get<Graphic>() : null;
     }
 
     public override void Show(Action callback, float additionalDelay, bool ignoreTimescale)
@@ -43,19 +45,23 @@ public abstract class TweenVisibleGraphicBase : TweenVisibleItemBase
     public override void Snap(bool shown)
     {
         _tweenReference.stop(false);
-        if (currentSettings is { } settings && _graphic != null)
-            _graphic.color = shown ? settings.shownColor : settings.hiddenColor;
+        if (currentSettings is { } settings)
+            SetColor(shown ? settings.shownColor : settings.hiddenColor);
     }
 
-    private Action<Transform, float> Step => _step ??= (_, progress) =>
-    {
-        if (_graphic != null)
-            _graphic.color = Color.Lerp(_startColor, _endColor, Math.Clamp(progress, 0, 1));
-    };
+    private Action<Transform, float> Step => _step ??= (_, progress) => SetColor(Color.Lerp(_startColor, _endColor, Math.Clamp(progress, 0, 1)));
 
     private void Begin(Color end)
     {
-        _startColor = _graphic?.color ?? end;
+        _startColor = _tweenable?.color ?? _graphic?.color ?? end;
         _endColor = end;
+    }
+
+    private void SetColor(Color color)
+    {
+        if (_tweenable != null)
+            _tweenable.color = color;
+        else if (_graphic != null)
+            _graphic.color = color;
     }
 }

@@ -216,6 +216,41 @@ public sealed class TweenVisibleTests : IDisposable
         Assert.Equal(1, graphic.color.A);
     }
 
+    [Fact]
+    public void A_colour_component_takes_the_place_of_the_graphic_and_of_the_material()
+    {
+        var fade = Runtime.Build(() =>
+        {
+            var branch = new SceneObject("branch");
+            branch.Add<Image>().color = Color.White;
+            var alpha = branch.Add<AlphaOnly>();
+            branch.Add(new TweenVisibleGraphic { settings = new TweenVisibleGraphicSettings { hiddenColor = new Color(1, 1, 1, 0), showSettings = Linear(0.1f), hideSettings = Linear(0.1f) } });
+            branch.Add(new TweenVisible { defaultShown = true });
+            return alpha;
+        });
+        RuntimeScope.Run(0.02f);
+
+        fade.Get<TweenVisible>()!.Hide();
+        RuntimeScope.Run(0.15f);
+        Assert.Equal(0, fade.alpha);
+        Assert.Equal(1, fade.Get<Image>()!.color.A);
+
+        Ribbonlane.instance!.colorTo(fade.Transform, 0.1f, new Color(1, 1, 1, 0.5f));
+        RuntimeScope.Run(0.15f);
+        Assert.Equal(0.5f, fade.alpha, 3);
+    }
+
+    private sealed class AlphaOnly : Component, IColorTweenable
+    {
+        public float alpha = 1;
+
+        public Color color
+        {
+            get => Color.White.WithAlpha(alpha);
+            set => alpha = value.A;
+        }
+    }
+
     /// <summary>Records what a container asked of it and answers at once.</summary>
     private sealed class Recorder(List<(string name, bool shown, int delayMs)> log) : TweenVisibleBase
     {
