@@ -240,6 +240,38 @@ public sealed class TweenVisibleTests : IDisposable
         Assert.Equal(0.5f, fade.alpha, 3);
     }
 
+    [Fact]
+    public void An_item_from_an_asset_reads_the_asset_at_every_call()
+    {
+        var file = new TweenVisibleTransformFile
+        {
+            settings = new TweenVisibleTransformSettings
+            {
+                type = TransformTweenType.POSITION,
+                shownValue = new Vector3(0, 1, 0),
+                hiddenValue = Vector3.Zero,
+                showSettings = Linear(0.05f),
+                hideSettings = Linear(0.05f),
+            },
+        };
+        var panel = Runtime.Build(() =>
+        {
+            var host = new SceneObject("panel");
+            host.Add(new TweenVisibleTransformFromFile { settingsFile = file });
+            return host.Add(new TweenVisible { alwaysActive = true });
+        });
+        RuntimeScope.Run(0.02f);
+
+        panel.Show();
+        RuntimeScope.Run(0.07f);
+        Assert.Equal(new Vector3(0, 1, 0), panel.Transform.LocalPosition);
+
+        file.settings.hiddenValue = new Vector3(5, 0, 0);
+        panel.Hide();
+        RuntimeScope.Run(0.07f);
+        Assert.Equal(new Vector3(5, 0, 0), panel.Transform.LocalPosition);
+    }
+
     private sealed class AlphaOnly : Component, IColorTweenable
     {
         public float alpha = 1;
