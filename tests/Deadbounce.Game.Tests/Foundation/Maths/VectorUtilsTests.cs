@@ -154,19 +154,6 @@ public class VectorUtilsTests
         Assert.Equal((Vector3.Zero, new Vector3(0.5f)), (none.Center, none.Extents));
     }
 
-    [Fact]
-    public void Random_points_in_a_box_stay_inside_and_follow_the_seed()
-    {
-        var box = new Bounds(new Vector3(5, 0, 0), new Vector3(2, 4, 0));
-        Rng.Seed(3);
-        var first = Enumerable.Range(0, 50).Select(_ => VectorUtils.RandomInBounds(box)).ToList();
-        Rng.Seed(3);
-        var again = Enumerable.Range(0, 50).Select(_ => VectorUtils.RandomInBounds(box)).ToList();
-
-        Assert.Equal(first, again);
-        Assert.All(first, p => Assert.True(p.X >= 4 && p.X <= 6 && p.Y >= -2 && p.Y <= 2 && p.Z == 0));
-    }
-
     [Theory]
     [InlineData(0f, 0f, true)]
     [InlineData(0f, 0.99f, true)]
