@@ -76,6 +76,7 @@ public sealed class ObfuscatedFile : SaveFile
         _dirty = false;
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
             using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))

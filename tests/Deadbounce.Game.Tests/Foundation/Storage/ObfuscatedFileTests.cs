@@ -114,6 +114,18 @@ public sealed class ObfuscatedFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_makes_the_data_folder_when_it_is_missing()
+    {
+        var folder = Path.Combine(_folder.path, "not yet made");
+        var store = new ObfuscatedFile("pellisandor", folder, new Random(1), _clock);
+        store.SetInt("gold", 5);
+
+        store.Save();
+
+        Assert.Equal(5, new ObfuscatedFile("pellisandor", folder, new Random(2), _clock).GetInt("gold", 0));
+    }
+
+    [Fact]
     public void An_unset_key_caches_its_first_default()
     {
         var store = Open();
