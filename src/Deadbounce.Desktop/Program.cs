@@ -1,7 +1,10 @@
 using System.CommandLine;
 using System.Globalization;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Deadbounce.Host;
@@ -95,6 +98,13 @@ public static class Program
             Console.Error.WriteLine(DesktopHost.NoDisplayMessage);
             return NoDisplay;
         }
+        PlatformServices.Links = new DesktopLinkOpener();
+        PlatformServices.Alerts = new OverlayAlertService
+        {
+            PanelSprite = Assets.Load<Sprite>("Interface/Panel"),
+            ButtonSprite = Assets.Load<Sprite>("Interface/Button/Up"),
+            Font = Assets.Load<Font>(BakedContent.BoldFont),
+        };
         if (settings.Bench)
             return Benchmark(host);
         Runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);

@@ -48,7 +48,7 @@ public sealed class DesktopHost : IDisposable
             return false;
         try
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             var flags = ConfigFlags.ResizableWindow;
             if (_options.VSync)
                 flags |= ConfigFlags.VSyncHint;

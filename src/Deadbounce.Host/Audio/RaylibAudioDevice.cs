@@ -32,7 +32,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             return _open;
         try
         {
-            Raylib.InitAudioDevice();
+            using (new QuietNativeErrors())
+                Raylib.InitAudioDevice();
             if (!Raylib.IsAudioDeviceReady())
             {
                 Log.Info("No sound device could be opened: the game plays silent.");

@@ -5,7 +5,7 @@ public sealed record DelaySpec(double Time, double Feedback, double Mix) : IEffe
 {
     public IEffect Create(int sampleRate) => new Delay(this, Math.Max(1, (int)Math.Round(Time * sampleRate)));
 
-    private sealed class Delay(DelaySpec spec, int length) : IEffect
+    private sealed class Delay(DelaySpec settings, int length) : IEffect
     {
         private readonly double[] _line = new double[length];
         private int _position;
@@ -13,9 +13,9 @@ public sealed record DelaySpec(double Time, double Feedback, double Mix) : IEffe
         public double Process(double sample, double time)
         {
             var echo = _line[_position];
-            _line[_position] = sample + echo * spec.Feedback;
+            _line[_position] = sample + echo * settings.Feedback;
             _position = (_position + 1) % _line.Length;
-            return sample + echo * spec.Mix;
+            return sample + echo * settings.Mix;
         }
     }
 }
