@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Foundation.Input;
 using Deadbounce.Game.Tween;
 
 namespace Deadbounce.Game.UI.Buttons;
@@ -9,7 +10,7 @@ namespace Deadbounce.Game.UI.Buttons;
 /// it and settles back when the finger lifts or slides off. A button that was disabled while held
 /// still settles back, and one hidden while held comes back at its own size: no button stays pressed.
 /// </summary>
-public class UIButton : Component
+public class UIButton : Component, IPressHandler, IClickHandler
 {
     private const float PressDuration = 0.05f;
 
@@ -56,6 +57,10 @@ public class UIButton : Component
     }
 
     /// <summary>"OnClick": a finger that came down on the collider lifted over it.</summary>
+    void IPressHandler.OnPress(PressInfo info) => OnPress(info.pressed);
+
+    void IClickHandler.OnClick(InputWrapper input) => OnClick();
+
     public virtual void OnClick()
     {
         if (buttonEnabled || _pressed)
