@@ -38,7 +38,7 @@ public sealed class Background : Component
         _transform.LocalPosition = Vector3.Zero;
         var s = camera.orthographicSize;
         var z = camera.farClipPlane - 0.5f;
-        Object.Add(new MeshRenderer { sharedMesh = ViewQuad(s, z), SharedMaterial = sky });
+        Object.Add(new MeshRenderer { sharedMesh = ViewQuad(s, z), SharedMaterial = sky, sortingOrder = -3 });
         _tileWidth = 2 * s;
         _backLayer = back is null ? null : Layer("back_layer", back, s, z - 0.1f, -2);
         _frontLayer = front is null ? null : Layer("front_layer", front, s, z - 0.2f, -1);
