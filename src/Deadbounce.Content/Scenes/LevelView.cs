@@ -4,6 +4,7 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Backdrop;
+using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Constructs;
 using Deadbounce.Game.Level.Files;
 using Deadbounce.Game.Level.Meshes;
@@ -77,12 +78,25 @@ public sealed class LevelView
 
     private void Decorate()
     {
-        var level = new DecorationContext(record.grid, settings)
+        var level = new DecorationContext(WithBreakables(), settings)
         {
             walls = [.. objects.Select(o => o.Object.Get<Wall>()).OfType<Wall>()],
             platforms = [.. objects.Select(o => o.Object.Get<PassthroughPlatform>()).OfType<PassthroughPlatform>()],
         };
         foreach (var decoration in theme.decorations)
             decoration.CreateData(level);
+    }
+
+    /// <summary>Decorations see breakable cells as blocks, so that nothing hangs over or grows through a brick wall.</summary>
+    private Grid WithBreakables()
+    {
+        var grid = new Grid(record.grid);
+        var breakable = record.destructibleGrid.gridSpaces;
+        for (var i = 0; i < grid.gridSpaces.Length && i < breakable.Length; i++)
+        {
+            if (breakable[i] != GridSpaceOrientation.None)
+                grid.gridSpaces[i] = breakable[i];
+        }
+        return grid;
     }
 }

@@ -12,7 +12,9 @@ public static class SuburbBlocks
     public const string Breakable = "Themes/Suburb/Breakable";
     public const string BreakableHit = "Themes/Suburb/BreakableHit";
 
-    /// <summary>One sprite a shape, named after the shape; every sprite of a set shares the page of its first.</summary>
+    private static readonly Dictionary<Texture, Material> OtherPages = new();
+
+    /// <summary>One sprite a shape, named after the shape; a shape baked onto another atlas page gets that page's material.</summary>
     public static BlockCollection Collection(string folder)
     {
         var collection = new BlockCollection();
@@ -22,9 +24,18 @@ public static class SuburbBlocks
             {
                 collection.orientations[value].blocks = [SpriteMeshes.Quad(sprite)];
                 collection.material ??= SpriteMeshes.PageMaterial(sprite, folder, DrawOrder.Blocks);
+                if (sprite.Texture != collection.material.MainTexture)
+                    collection.orientations[value].material = PageMaterial(sprite, folder);
             }
         }
         return collection;
+    }
+
+    private static Material PageMaterial(Sprite sprite, string folder)
+    {
+        if (!OtherPages.TryGetValue(sprite.Texture, out var material))
+            OtherPages[sprite.Texture] = material = SpriteMeshes.PageMaterial(sprite, folder, DrawOrder.Blocks);
+        return material;
     }
 
     public static IEnumerable<Texture> Pages(string folder) =>

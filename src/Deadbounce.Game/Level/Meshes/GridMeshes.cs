@@ -28,9 +28,13 @@ public static class GridMeshes
     public static Mesh CreateGridMesh(Grid grid, BlockCollection collection) => CreateMeshSection(grid, collection, 0, grid.width);
 
     /// <summary>One piece per non-empty cell of the columns, from the first variant of its shape.</summary>
-    public static Mesh CreateMeshSection(Grid grid, BlockCollection collection, int startX, int endX)
+    public static Mesh CreateMeshSection(Grid grid, BlockCollection collection, int startX, int endX) =>
+        CreateMeshSection(grid, collection, startX, endX, out _);
+
+    /// <summary>The same, with one sub-mesh for each material that the shapes use, the collection's first.</summary>
+    public static Mesh CreateMeshSection(Grid grid, BlockCollection collection, int startX, int endX, out Material?[] materials)
     {
-        var pieces = new List<MeshPiece>();
+        var groups = new List<(Material? material, List<MeshPiece> pieces)> { (collection.material, new List<MeshPiece>()) };
         float s = grid.scale;
         for (var x = startX; x < endX; x++)
         {
@@ -41,18 +45,29 @@ public static class GridMeshes
                     continue;
                 var centre = GridUtils.PositionAtPoint(grid.width, grid.height, new GridPoint(x, y), s);
                 var place = Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(centre.X, centre.Y, blockDepth * s);
-                pieces.Add(new MeshPiece(mesh, place));
+                var material = collection[value].material ?? collection.material;
+                var group = groups.FindIndex(g => g.material == material);
+                if (group < 0)
+                {
+                    group = groups.Count;
+                    groups.Add((material, new List<MeshPiece>()));
+                }
+                groups[group].pieces.Add(new MeshPiece(mesh, place));
             }
         }
-        var combined = Mesh.Combine(pieces, mergeSubMeshes: true, name: "grid_section");
-        combined.RecalculateBounds();
-        return combined;
+        materials = [.. groups.Select(g => g.material)];
+        if (groups.Count == 1)
+            return Mesh.Combine(groups[0].pieces, mergeSubMeshes: true, name: "grid_section");
+        var parts = groups.Select(g => Mesh.Combine(g.pieces, mergeSubMeshes: true)).ToList();
+        var all = Mesh.Combine([.. parts.Select(p => new MeshPiece(p, Matrix4x4.Identity))], mergeSubMeshes: false, name: "grid_section");
+        return all;
     }
 
     private static SceneObject MakeSection(Grid grid, BlockCollection collection, int startX, int endX, int index)
     {
         var obj = new SceneObject(sectionName + index);
-        obj.Add(new MeshRenderer { sharedMesh = CreateMeshSection(grid, collection, startX, endX), SharedMaterial = collection.material });
+        var mesh = CreateMeshSection(grid, collection, startX, endX, out var materials);
+        obj.Add(new MeshRenderer { sharedMesh = mesh, sharedMaterials = materials });
         return obj;
     }
 }
