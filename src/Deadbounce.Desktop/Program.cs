@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
+using Deadbounce.Content;
+using Deadbounce.Content.Scenes;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
@@ -38,10 +40,11 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Saves a PNG of the picture after --frames frames, then quits." };
         var frames = new Option<int>("--frames") { Description = "Frames before the screenshot.", DefaultValueFactory = _ => 60 };
         var bench = new Option<bool>("--bench") { Description = "Measures a drawing benchmark and prints its time a frame." };
+        var viewLevel = new Option<string?>("--view-level") { Description = "Shows a compiled level, dressed in its theme and framed on its first area." };
 
         var root = new RootCommand("Deadbounce: aim a bouncing shot through the blocks at the zombies.")
         {
-            dataDir, seed, size, now, screenshot, frames, bench,
+            dataDir, seed, size, now, screenshot, frames, bench, viewLevel,
         };
         root.SetAction(result => Play(new Settings(
             result.GetValue(dataDir)!,
@@ -50,7 +53,8 @@ public static class Program
             result.GetValue(now),
             result.GetValue(screenshot),
             result.GetValue(frames),
-            result.GetValue(bench))));
+            result.GetValue(bench),
+            result.GetValue(viewLevel))));
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -61,7 +65,7 @@ public static class Program
         return parsed.Invoke();
     }
 
-    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench);
+    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel);
 
     private static int Play(Settings settings)
     {
@@ -107,6 +111,13 @@ public static class Program
         };
         if (settings.Bench)
             return Benchmark(host);
+        ContentAssets.Register();
+        if (settings.ViewLevel is { } level)
+        {
+            Runtime.Scenes.Register(LevelViewScene.Name, LevelViewScene.Builder(level));
+            Runtime.Start(LevelViewScene.Name);
+            return host.Run();
+        }
         Runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         Runtime.Start(ShowcaseScene.Name);
         return host.Run();

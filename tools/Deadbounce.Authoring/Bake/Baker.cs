@@ -99,7 +99,7 @@ public sealed class Baker
         steps.AddRange(GlyphAtlasStep.All());
         steps.AddRange(SoundStep.Find(_context));
         steps.AddRange(LanguageSheetStep.Find(_context));
-        steps.AddRange(Levels.LevelStep.Find(_context));
+        steps.AddRange(Levels.LevelBakeStep.Find(_context));
         return steps;
     }
 

@@ -8,6 +8,10 @@ public sealed class PassthroughPlatform : SaveableObject
 {
     public int width = 1;
 
+    /// <summary>Whether each end stands free of the blocks and shows an end cap.</summary>
+    public bool smoothLeft;
+    public bool smoothRight;
+
     public override void SerializeData(BinaryWriter writer)
     {
         base.SerializeData(writer);
@@ -22,8 +26,12 @@ public sealed class PassthroughPlatform : SaveableObject
             throw new LevelFormatException($"platform {Name} is {width} wide");
     }
 
-    /// <summary>Fits the platform's ends to the blocks beside it; the mesh builder does the fitting.</summary>
+    /// <summary>An end whose next cell is empty or outside the grid gets its cap; the position read is the one before parenting.</summary>
     public void Smooth(Blocks.Grid grid)
     {
+        var d = width / 2f + 0.5f;
+        var p = Transform.Position;
+        smoothLeft = grid[Blocks.GridUtils.PointAtPosition(grid.width, grid.height, p - new System.Numerics.Vector3(d, 0, 0), false, grid.scale)] == 0;
+        smoothRight = grid[Blocks.GridUtils.PointAtPosition(grid.width, grid.height, p + new System.Numerics.Vector3(d, 0, 0), false, grid.scale)] == 0;
     }
 }

@@ -1,0 +1,102 @@
+using Deadbounce.Content.Themes.Suburb;
+using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Level.Backdrop;
+using Deadbounce.Game.Level.Blocks;
+using Deadbounce.Game.Level.Constructs;
+using Deadbounce.Game.Level.Files;
+using Deadbounce.Game.Level.Meshes;
+using Deadbounce.Game.Level.Objects;
+using Deadbounce.Game.Level.Route;
+using Deadbounce.Game.Level.Settings;
+using Deadbounce.Game.Level.Themes;
+using Deadbounce.Game.Play.Camera;
+
+namespace Deadbounce.Content.Scenes;
+
+/// <summary>One loaded level and the scenery built around it, in the order that level play builds them.</summary>
+public sealed class LevelView
+{
+    public const string CameraParentName = "camera_parent";
+
+    public readonly LevelData record;
+    public readonly List<SaveableObject> objects;
+    public readonly ThemeSettings theme;
+    public readonly LevelBaseSettings settings;
+    public readonly Camera camera;
+
+    public List<SceneObject> sections = [];
+    public List<BoxCollider> colliders = [];
+    public SelectedPlayerPathPoint[] route = [];
+    public ScreenBounds? bounds;
+
+    public LevelView(LevelData record, List<SaveableObject> objects, ThemeSettings theme, LevelBaseSettings settings, Camera camera)
+    {
+        this.record = record;
+        this.objects = objects;
+        this.theme = theme;
+        this.settings = settings;
+        this.camera = camera;
+    }
+
+    public void Dress()
+    {
+        BuildGrid();
+        route = record.path.GeneratePath(new SceneRouteBuilder(theme.firePoint, theme.blockade), record.finalShots);
+        FrameFirstArea();
+        BuildBackdrop();
+        Decorate();
+    }
+
+    private void BuildGrid()
+    {
+        if (theme.collection is { } blocks)
+            sections = GridMeshes.CreateMeshSections(record.grid, blocks, settings.segmentWidth);
+        colliders = GridColliders.GenerateColliders(record.grid, PhysicsLayers.Level, false);
+        // The breakable cells carry their own colliders in play; here they show their intact look.
+        if (theme.destructibleCollection is { } breakable)
+            GridMeshes.CreateMeshSections(record.destructibleGrid, breakable, settings.segmentWidth);
+    }
+
+    private void FrameFirstArea()
+    {
+        bounds = new ScreenBounds(settings, PhysicsLayers.SideWalls);
+        var parent = new SceneObject(CameraParentName).Transform;
+        var first = route.Length > 0 ? route[0].gridIndex : 0;
+        bounds.FrameCamera(first, camera, parent);
+    }
+
+    private void BuildBackdrop()
+    {
+        var sky = theme.GetBackgroundMaterial() ?? SuburbBackdrop.MakeSky();
+        new SceneObject("_background").Add<Background>()
+            .Create(camera, sky, Assets.Load<Sprite>(SuburbTheme.BackgroundFar), Assets.Load<Sprite>(SuburbTheme.BackgroundNear));
+        theme.backgroundParallax?.CreateParallaxObject(camera, settings);
+    }
+
+    private void Decorate()
+    {
+        var level = new DecorationContext(WithBreakables(), settings)
+        {
+            walls = [.. objects.Select(o => o.Object.Get<Wall>()).OfType<Wall>()],
+            platforms = [.. objects.Select(o => o.Object.Get<PassthroughPlatform>()).OfType<PassthroughPlatform>()],
+        };
+        foreach (var decoration in theme.decorations)
+            decoration.CreateData(level);
+    }
+
+    /// <summary>Decorations see breakable cells as blocks, so that nothing hangs over or grows through a brick wall.</summary>
+    private Grid WithBreakables()
+    {
+        var grid = new Grid(record.grid);
+        var breakable = record.destructibleGrid.gridSpaces;
+        for (var i = 0; i < grid.gridSpaces.Length && i < breakable.Length; i++)
+        {
+            if (breakable[i] != GridSpaceOrientation.None)
+                grid.gridSpaces[i] = breakable[i];
+        }
+        return grid;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Level.Blocks;
+using Deadbounce.Game.Level.Settings;
+
+namespace Deadbounce.Game.Play.Camera;
+
+/// <summary>
+/// Frames the camera on the play area of a firing point and keeps an invisible wall at each side of it, so that shots
+/// and loose props stay on screen. The firing point stands one and a half cells in from the frame's left edge.
+/// </summary>
+public sealed class ScreenBounds
+{
+    public const string collidersName = "colliders";
+    public const float farClipPlane = 70;
+    public const float cameraDistance = -20;
+
+    public Bounds bounds;
+
+    private readonly Transform _colliders;
+    private readonly LevelBaseSettings _settings;
+
+    public ScreenBounds(LevelBaseSettings s, int layer)
+    {
+        _settings = s;
+        bounds = new Bounds(Vector3.Zero, new Vector3(s.physicalPlayAreaWidth, s.physicalPlayAreaHeight, 1));
+        var extents = bounds.Extents;
+        var colliders = new SceneObject(collidersName);
+        colliders.Add(new Body { isKinematic = true });
+        _colliders = colliders.Transform;
+        Wall("left", -(extents.X + s.scale / 2f), extents, s.scale, layer);
+        Wall("right", extents.X + s.scale / 2f, extents, s.scale, layer);
+    }
+
+    public bool collidersActive
+    {
+        get => _colliders.Object.ActiveSelf;
+        set => _colliders.Object.SetActive(value);
+    }
+
+    public Transform colliders => _colliders;
+
+    /// <summary>Puts the camera 20 units before the frame's centre, sized so that the whole frame shows.</summary>
+    public void FrameCamera(int ind, Engine.Rendering.Camera cam, Transform parent)
+    {
+        FrameFiringPoint(ind);
+        cam.farClipPlane = farClipPlane;
+        parent.Position = new Vector3(bounds.Center.X, bounds.Center.Y, 0);
+        cam.Transform.SetParent(parent, false);
+        cam.Transform.LocalPosition = new Vector3(0, 0, cameraDistance);
+        var extents = bounds.Extents;
+        cam.orthographicSize = cam.Aspect > _settings.playAreaAspect ? extents.Y : extents.X / cam.Aspect;
+        _colliders.SetParent(parent, true);
+    }
+
+    public void FrameFiringPoint(int ind) =>
+        FramePlayerPosition(GridUtils.PositionAtIndex(_settings.width, _settings.height, ind, _settings.scale));
+
+    public void FrameFiringPoint(GridPoint p) =>
+        FramePlayerPosition(GridUtils.PositionAtPoint(_settings.width, _settings.height, p, _settings.scale));
+
+    public void FramePlayerPosition(Vector3 point)
+    {
+        var x = point.X + bounds.Extents.X - 1.5f * _settings.scale;
+        bounds = new Bounds(new Vector3(x, 0, 0), bounds.Size);
+        _colliders.Position = new Vector3(x, 0, 0);
+    }
+
+    public void DestroyColliders() => _colliders.Object.DestroyNow();
+
+    private void Wall(string name, float x, Vector3 extents, float scale, int layer)
+    {
+        var wall = new SceneObject(name, _colliders) { Layer = layer };
+        wall.Transform.LocalPosition = new Vector3(x, 0, 0);
+        wall.Add(new BoxCollider { size = new Vector3(scale, 2 * extents.Y, 5) });
+    }
+}
