@@ -12,7 +12,7 @@ using Deadbounce.Game.Level.Objects;
 using Deadbounce.Game.Level.Route;
 using Deadbounce.Game.Level.Settings;
 using Deadbounce.Game.Level.Themes;
-using Deadbounce.Game.Play.Camera;
+using Deadbounce.Game.Play.Framing;
 
 namespace Deadbounce.Content.Scenes;
 

@@ -5,7 +5,7 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Files;
 using Deadbounce.Game.Level.Themes;
-using Deadbounce.Game.Play.Camera;
+using Deadbounce.Game.Play.Framing;
 
 namespace Deadbounce.Content.Scenes;
 

@@ -6,7 +6,7 @@ using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Settings;
 
-namespace Deadbounce.Game.Play.Camera;
+namespace Deadbounce.Game.Play.Framing;
 
 /// <summary>
 /// Frames the camera on the play area of a firing point and keeps an invisible wall at each side of it, so that shots
