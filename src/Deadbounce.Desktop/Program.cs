@@ -125,8 +125,8 @@ public static class Program
 
     private static int Benchmark(DesktopHost host)
     {
-        Runtime.Scenes.Register(DemoScene.BenchmarkName, DemoScene.BuildBenchmark);
-        Runtime.Start(DemoScene.BenchmarkName);
+        Runtime.Scenes.Register(BenchmarkScene.Name, BenchmarkScene.Build);
+        Runtime.Start(BenchmarkScene.Name);
         var (ms, stats) = host.Measure(300);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ms:0.00} ms a frame at {Deadbounce.Engine.Platform.Screen.Width}x{Deadbounce.Engine.Platform.Screen.Height}; {stats}"));
         Runtime.Quit();
