@@ -68,8 +68,12 @@ internal sealed class PlayFixture : IDisposable
         _ => "################################",
     });
 
+    public const string Spawner = "spawner z: collection=Basic weights=Default spawn-count=3 continue-count=2";
+
     private static string Source(int areas, string extra, Func<int, string> row)
     {
+        if (!extra.Contains("spawner z:", StringComparison.Ordinal))
+            extra += "\n" + Spawner;
         var header = $"""
             theme: Plain
             character: Tester
@@ -77,7 +81,6 @@ internal sealed class PlayFixture : IDisposable
             segment-width: 4
             stars: 1.5 1.25
             final-shots: 2
-            spawner z: collection=Basic weights=Default spawn-count=3 continue-count=2
             {extra}
             """;
         return header + "\nmap:\n" + string.Join("\n", Enumerable.Range(0, 40).Select(row)) + "\n";

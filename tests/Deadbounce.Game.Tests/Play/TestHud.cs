@@ -57,7 +57,17 @@ internal sealed class TestHud : ILevelHud, ILevelPoints
     {
     }
 
-    public void CollectCounters(Action callback, bool lastShot) => callback();
+    /// <summary>Set to hold the counters' callback back, as a HUD still flying its counters does.</summary>
+    public bool holdCounters;
+    public Action? heldCounters;
+
+    public void CollectCounters(Action callback, bool lastShot)
+    {
+        if (holdCounters)
+            heldCounters = callback;
+        else
+            callback();
+    }
 
     public void CompleteGoals() => steps.Add("complete goals");
 
