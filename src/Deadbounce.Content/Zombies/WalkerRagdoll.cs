@@ -18,11 +18,14 @@ public static class WalkerRagdoll
     {
         var bones = ZombieRig.Bones(root, WalkerZombie.kind, PhysicsLayers.Debris);
         var ragdollJoints = new Dictionary<string, ZombieRagdollJoint>();
-        foreach (var (part, parent, _) in ZombieRig.Parts.Select(p => (p.Part, p.Parent, p.Section)))
+        foreach (var (part, bone) in bones)
         {
-            var bone = bones[part];
             ZombieRig.Shape(bone, trigger: false);
             bone.Add(new Body { mass = part == "Torso" ? 3 : 0.6f, angularDrag = 0.5f, isKinematic = true, detectCollisions = false, continuous = true });
+        }
+        foreach (var (part, parent) in ZombieRig.Parts.Select(p => (p.Part, p.Parent)))
+        {
+            var bone = bones[part];
             if (parent is not null)
             {
                 bone.Add(new CharacterJoint
