@@ -27,6 +27,7 @@ internal sealed class PlayFixture : IDisposable
     {
         Runtime.ResetAll();
         Assets.Clear();
+        BulletBase.Initialize();
         Host = new HeadlessHost(seed: seed);
         Time.TimeScale = 1;
         ContentFiles.Root = _root;
@@ -139,6 +140,7 @@ internal sealed class PlayFixture : IDisposable
         Time.TimeScale = 1;
         ContentFiles.Root = null!;
         LevelManager.rampage = false;
+        BulletBase.Initialize();
         if (Directory.Exists(_root))
             Directory.Delete(_root, true);
         Assert.Equal(0, exceptions);
