@@ -5,6 +5,7 @@ using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Settings;
 using Deadbounce.Game.Play.Camera;
+using Deadbounce.Game.Tests.Support;
 using EngineCamera = Deadbounce.Engine.Rendering.Camera;
 
 namespace Deadbounce.Game.Tests.Play.Camera;
@@ -14,9 +15,31 @@ public sealed class ScreenBoundsTests : IDisposable
 {
     private readonly LevelBaseSettings _settings = new() { areas = 3, segmentWidth = 11 };
 
-    public ScreenBoundsTests() => Runtime.ResetAll();
+    private readonly RuntimeScope _runtime = new();
 
-    public void Dispose() => (Screen.Width, Screen.Height) = (1280, 720);
+    public void Dispose()
+    {
+        (Screen.Width, Screen.Height) = (1280, 720);
+        _runtime.Dispose();
+    }
+
+    [Fact]
+    public void A_second_camera_move_replaces_the_first_without_its_callback()
+    {
+        var bounds = new ScreenBounds(_settings, PhysicsLayers.SideWalls);
+        var parent = new SceneObject("parent").Transform;
+        var calls = new List<string>();
+        var second = GridUtils.PointToIndex(_settings.width, _settings.height, new GridPoint(2 * _settings.segmentWidth + 1, 3));
+        bounds.AnimateToFiringPoint(parent, 0, 1, null, () => calls.Add("first"));
+        RuntimeScope.Run(0.5f);
+        bounds.AnimateToFiringPoint(parent, second, 1, null, () => calls.Add("second"));
+        Assert.True(bounds.animating);
+        RuntimeScope.Run(1.2f);
+        Assert.Equal(["second"], calls);
+        Assert.False(bounds.animating);
+        var x = GridUtils.PositionAtIndex(_settings.width, _settings.height, second, _settings.scale).X + 33 - 3;
+        Assert.Equal(new Vector3(x, 0, 0), parent.Position);
+    }
 
     [Fact]
     public void Side_walls_stand_just_outside_the_play_area_on_their_layer()
