@@ -91,11 +91,17 @@ public sealed class LevelView
     private Grid WithBreakables()
     {
         var grid = new Grid(record.grid);
-        var breakable = record.destructibleGrid.gridSpaces;
-        for (var i = 0; i < grid.gridSpaces.Length && i < breakable.Length; i++)
+        var breakable = record.destructibleGrid;
+        // The main grid carries the level file's padding on every side; the breakable grid does not.
+        int dx = (grid.width - breakable.width) / 2, dy = (grid.height - breakable.height) / 2;
+        for (var x = 0; x < breakable.width; x++)
         {
-            if (breakable[i] != GridSpaceOrientation.None)
-                grid.gridSpaces[i] = breakable[i];
+            for (var y = 0; y < breakable.height; y++)
+            {
+                var value = breakable[new GridPoint(x, y)];
+                if (value != GridSpaceOrientation.None)
+                    grid.gridSpaces[x + dx + grid.width * (y + dy)] = value;
+            }
         }
         return grid;
     }

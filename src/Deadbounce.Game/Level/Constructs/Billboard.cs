@@ -16,6 +16,8 @@ public sealed class Billboard : SaveableObject
         writer.Write(height);
     }
 
+    public override void OnPlay() => Get<Meshes.BillboardMesh>()?.Build();
+
     public override void DeserializeData(BinaryReader reader, byte version)
     {
         base.DeserializeData(reader, version);

@@ -18,6 +18,9 @@ public sealed class PassthroughPlatform : SaveableObject
         writer.Write(width);
     }
 
+    /// <summary>Builds the row of planks and sizes the collider to the width.</summary>
+    public override void OnPlay() => Get<Meshes.PlatformMesh>()?.Build();
+
     public override void DeserializeData(BinaryReader reader, byte version)
     {
         base.DeserializeData(reader, version);

@@ -21,6 +21,9 @@ public class Wall : SaveableObject
         writer.Write(edges);
     }
 
+    /// <summary>The theme's wall template draws the frame; a bare wall draws nothing.</summary>
+    public override void OnPlay() => Get<Meshes.WallMesh>()?.Build();
+
     public override void DeserializeData(BinaryReader reader, byte version)
     {
         base.DeserializeData(reader, version);

@@ -14,8 +14,6 @@ public sealed class BillboardMesh : Component
     public Sprite? advert;
     public int renderQueue = RenderQueue.Geometry - 10;
 
-    protected override void WhenStarted() => Build();
-
     public static int ClampSize(int size) => size < 6 ? 5 : size;
 
     public void Build()

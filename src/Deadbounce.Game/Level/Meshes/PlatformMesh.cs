@@ -18,8 +18,6 @@ public sealed class PlatformMesh : Component
     public Sprite? rightMesh;
     public Sprite[] fillMeshes = [];
 
-    protected override void WhenStarted() => Build();
-
     public static int ClampWidth(int width) => width < 3 ? 2 : width;
 
     /// <summary>The sprite at each unit from left to right: caps on free ends, random fill pieces between.</summary>

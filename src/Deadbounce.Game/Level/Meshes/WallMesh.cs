@@ -13,8 +13,6 @@ public sealed class WallMesh : Component
     public FramePieces pieces = new();
     public int renderQueue = RenderQueue.Geometry - 10;
 
-    protected override void WhenStarted() => Build();
-
     public void Build()
     {
         if (Get<Wall>() is not { } wall)

@@ -5,6 +5,7 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Settings;
+using Deadbounce.Game.Tween;
 
 namespace Deadbounce.Game.Play.Framing;
 
@@ -22,6 +23,7 @@ public sealed class ScreenBounds
 
     private readonly Transform _colliders;
     private readonly LevelBaseSettings _settings;
+    private Ribbonlane.TweenReference _animateFiringPointReference;
 
     public ScreenBounds(LevelBaseSettings s, int layer)
     {
@@ -42,6 +44,8 @@ public sealed class ScreenBounds
     }
 
     public Transform colliders => _colliders;
+
+    public bool animating => _animateFiringPointReference.active;
 
     /// <summary>Puts the camera 20 units before the frame's centre, sized so that the whole frame shows.</summary>
     public void FrameCamera(int ind, Engine.Rendering.Camera cam, Transform parent)
@@ -67,6 +71,16 @@ public sealed class ScreenBounds
         var x = point.X + bounds.Extents.X - 1.5f * _settings.scale;
         bounds = new Bounds(new Vector3(x, 0, 0), bounds.Size);
         _colliders.Position = new Vector3(x, 0, 0);
+    }
+
+    /// <summary>Moves the camera's parent to frame another firing point; a move still running is dropped without its callback.</summary>
+    public void AnimateToFiringPoint(Transform t, int ind, float time, Func<float, float, float>? easing, Action? callback)
+    {
+        _animateFiringPointReference.stop(false);
+        var x = GridUtils.PositionAtIndex(_settings.width, _settings.height, ind, _settings.scale).X + bounds.Extents.X - 1.5f * _settings.scale;
+        Ribbonlane.init();
+        _animateFiringPointReference = Ribbonlane.instance!.positionTo(t, time, new Vector3(x, 0, 0), 0, easing)
+            .setCompletionHandler(callback).getReference();
     }
 
     public void DestroyColliders() => _colliders.Object.DestroyNow();
