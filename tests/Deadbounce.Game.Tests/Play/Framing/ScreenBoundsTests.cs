@@ -4,11 +4,11 @@ using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Settings;
-using Deadbounce.Game.Play.Camera;
+using Deadbounce.Game.Play.Framing;
 using Deadbounce.Game.Tests.Support;
 using EngineCamera = Deadbounce.Engine.Rendering.Camera;
 
-namespace Deadbounce.Game.Tests.Play.Camera;
+namespace Deadbounce.Game.Tests.Play.Framing;
 
 [Collection("Runtime")]
 public sealed class ScreenBoundsTests : IDisposable
