@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.Globalization;
+using Deadbounce.Content.Scenes;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Deadbounce.Host;
@@ -35,10 +37,13 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Saves a PNG of the picture after --frames frames, then quits." };
         var frames = new Option<int>("--frames") { Description = "Frames before the screenshot.", DefaultValueFactory = _ => 60 };
         var bench = new Option<bool>("--bench") { Description = "Measures a drawing benchmark and prints its time a frame." };
+        var viewHud = new Option<string?>("--view-hud") { Description = $"Shows one of the level's screens: {string.Join(", ", HudViewScene.Screens)}." };
+        viewHud.AcceptOnlyFromAmong(HudViewScene.Screens);
+        var language = new Option<string?>("--language") { Description = "Speaks this language, by its two-letter code (en, es, fr, de, pt)." };
 
         var root = new RootCommand("Deadbounce: aim a bouncing shot through the blocks at the zombies.")
         {
-            dataDir, seed, size, now, screenshot, frames, bench,
+            dataDir, seed, size, now, screenshot, frames, bench, viewHud, language,
         };
         root.SetAction(result => Play(new Settings(
             result.GetValue(dataDir)!,
@@ -47,7 +52,9 @@ public static class Program
             result.GetValue(now),
             result.GetValue(screenshot),
             result.GetValue(frames),
-            result.GetValue(bench))));
+            result.GetValue(bench),
+            result.GetValue(viewHud),
+            result.GetValue(language))));
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -58,7 +65,7 @@ public static class Program
         return parsed.Invoke();
     }
 
-    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench);
+    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewHud, string? Language);
 
     private static int Play(Settings settings)
     {
@@ -97,6 +104,15 @@ public static class Program
         }
         if (settings.Bench)
             return Benchmark(host);
+        if (settings.Language is { } code)
+            Localisation.SetLanguage(code);
+        if (settings.ViewHud is { } name)
+        {
+            HudViewScene.screen = name;
+            Runtime.Scenes.Register(HudViewScene.Name, HudViewScene.Build);
+            Runtime.Start(HudViewScene.Name);
+            return host.Run();
+        }
         Runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         Runtime.Start(ShowcaseScene.Name);
         return host.Run();

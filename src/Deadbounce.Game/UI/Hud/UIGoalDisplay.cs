@@ -27,6 +27,7 @@ public class UIGoalDisplay : TweenVisible
                 icon.Object.SetActive(false);
                 continue;
             }
+            icon.row = this;
             icon.Initialize(goals[i], stars, points, collectPointsCallback);
             var at = icon.Transform.LocalPosition;
             icon.Transform.LocalPosition = new Vector3(spacing * i - spacing * (n - 1) * 0.5f, at.Y, at.Z);

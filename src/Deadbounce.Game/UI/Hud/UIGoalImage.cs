@@ -44,8 +44,14 @@ public class UIGoalImage : TweenVisible
 
     public IHudGoal? goal => _goal;
 
+    /// <summary>The row the icon stands in; hiding the row hides the icon as a landing place too.</summary>
+    public TweenVisibleBase? row { get; set; }
+
+    /// <summary>Whether points land on the picture rather than on the star bar.</summary>
+    public bool showing => visible && (row?.visible ?? true);
+
     /// <summary>Where point displays land: the picture while the icon shows, else the star bar's next star.</summary>
-    public Vector3 landingTarget => visible || _stars is null
+    public Vector3 landingTarget => showing || _stars is null
         ? (image?.Transform ?? Transform).Position
         : _stars.starPosition;
 

@@ -37,6 +37,7 @@ public class UILastStand : Component
 
     public void LastStand(Action? callback)
     {
+        Object.SetActive(true);
         Prepare();
         _callback = callback;
         lastText?.Object.SetActive(true);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Level.Catalogue;
@@ -24,6 +25,7 @@ namespace Deadbounce.Game.UI.Hud;
 public class _TEMP_Hud : Component, IBackButtonListener
 {
     public const string RewindTutorialText = "Press the rewind button to try that shot again!";
+    public const string RewindTutorialKey = "REWIND_TUTORIAL";
     public const float BarFadeSeconds = 0.2f;
     public const float FadedAlpha = 0.25f;
     public const float SceneLoadDelay = 0.1f;
@@ -205,7 +207,7 @@ public class _TEMP_Hud : Component, IBackButtonListener
         topBar?.Hide();
         backgroundDim?.Show();
         shotCounter?.Object.SetActive(false);
-        tutorialText?.Show(RewindTutorialText);
+        tutorialText?.Show(Localisation.Has(RewindTutorialKey) ? Localisation.Get(RewindTutorialKey) : RewindTutorialText);
     }
 
     /// <summary>Offers more shots after a loss; answers through accept or decline.</summary>
