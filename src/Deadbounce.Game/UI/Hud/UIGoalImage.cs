@@ -4,6 +4,7 @@ using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
+using Deadbounce.Game.Play.Goals;
 using Deadbounce.Game.Tween;
 using Deadbounce.Game.Tween.Visibility;
 using Deadbounce.Game.UI.Toolkit;
@@ -14,7 +15,7 @@ namespace Deadbounce.Game.UI.Hud;
 /// One icon of the goal row: the goal's picture and its count, or a tick once it is complete. Point
 /// displays land on it and only then count into the goal; the picture pulses with every landing.
 /// </summary>
-public class UIGoalImage : TweenVisible
+public class UIGoalImage : TweenVisible, IGoalDisplay
 {
     public const float PulseSeconds = 0.2f;
     public const float FadeSeconds = 0.2f;
@@ -98,6 +99,8 @@ public class UIGoalImage : TweenVisible
         if (checkMark is not null)
             checkMark.color = checkMark.color.WithAlpha(done ? 1 : 0);
     }
+
+    public void Refresh(IGoal goal) => Refresh();
 
     public void FadeIn() => Fade(1, RibbonlaneEasing.Quadratic.EaseOut);
 

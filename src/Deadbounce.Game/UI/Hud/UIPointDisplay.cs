@@ -4,6 +4,7 @@ using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Pooling;
+using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Tween;
 
 namespace Deadbounce.Game.UI.Hud;
@@ -13,7 +14,7 @@ namespace Deadbounce.Game.UI.Hud;
 /// flies to a goal icon and lands there with its points. A display that a full pool hands out again
 /// while it flies lands at once first, so no points are ever lost.
 /// </summary>
-public class UIPointDisplay : RecycleableObject
+public class UIPointDisplay : RecycleableObject, IPointDisplay
 {
     public const float PopSeconds = 0.25f;
     public const float FlyPopSeconds = 0.1f;

@@ -4,6 +4,9 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Collections;
 using Deadbounce.Game.Foundation.Pooling;
+using Deadbounce.Game.Play.Goals;
+using Deadbounce.Game.Play.Level;
+using Deadbounce.Game.Play.Zombies;
 
 namespace Deadbounce.Game.UI.Hud;
 
@@ -12,7 +15,7 @@ namespace Deadbounce.Game.UI.Hud;
 /// and the points that fly from kills, items and props to their goal's icon. It maps world
 /// positions onto its own rectangle of the HUD canvas and knows each target's goal by name.
 /// </summary>
-public class UIPointManager : Component
+public class UIPointManager : Component, ILevelPoints
 {
     public const int PoolSize = 15;
     public const int TargetCapacity = 30;
@@ -223,6 +226,32 @@ public class UIPointManager : Component
     public void CollectBonusPoints(IHudGoal goal, int points, int multiplier)
     {
     }
+
+    void ILevelPoints.Initialize(ZombieGoal[] zombieGoals, LevelGoal[] levelGoals) =>
+        Initialize(GoalView.Of(zombieGoals), GoalView.Of(levelGoals), Camera.Main);
+
+    void ILevelPoints.KillZombie(Zombie zombie, int bonus, Vector3 bonusPosition) => KillZombie(ZombieView.Of(zombie), bonus, bonusPosition);
+
+    /// <summary>Kills by a loose prop fly from the middle of the field to their goal, so that none go uncounted.</summary>
+    void ILevelPoints.CollectBonus(ZombieGoal goal, int kills)
+    {
+        if (kills > 0 && GoalView.Of(goal) is { display: { } icon } && Take(bonusDisplay, Vector3.Zero) is { } display)
+        {
+            display.SetPosition(_bounds.Center.X, _bounds.Center.Y);
+            icon.CollectPoints(display, kills, 1, goal.color);
+        }
+    }
+
+    void ILevelPoints.TargetZombie(Zombie zombie) => TargetZombie(ZombieView.Of(zombie));
+
+    void ILevelPoints.TargetGoalItem(LevelGoalItem item) => TargetGoalItem(GoalItemView.Of(item));
+
+    void ILevelPoints.ClearTargetedGoalItems(LevelGoalItem?[][] items) =>
+        ClearTargetedGoalItems(items.Select(goalItems => goalItems.OfType<LevelGoalItem>().Select(i => (IPointItem)GoalItemView.Of(i))));
+
+    void ILevelPoints.CollectGoalItem(LevelGoalItem item, int amount) => CollectGoalItem(GoalItemView.Of(item), amount);
+
+    void ILevelPoints.DestroyGoalItem(LevelGoalItem item) => DestroyGoalItem(GoalItemView.Of(item));
 
     private UIPointDisplay? Take(UIPointDisplay? template, Vector3 world)
     {

@@ -8,6 +8,8 @@ using Deadbounce.Game.Meta.Ads;
 using Deadbounce.Game.Meta.LootCrates;
 using Deadbounce.Game.Meta.Notifications;
 using Deadbounce.Game.Meta.Progress;
+using Deadbounce.Game.Play.Goals;
+using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Tween;
 using Deadbounce.Game.Tween.Visibility;
 using Deadbounce.Game.UI.Buttons;
@@ -22,7 +24,7 @@ namespace Deadbounce.Game.UI.Hud;
 /// that the loop waits for calls back exactly once. From the result screens it leads out of the
 /// level, always through the loading screen. While the bars show, the back key opens the quit prompt.
 /// </summary>
-public class _TEMP_Hud : Component, IBackButtonListener
+public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud
 {
     public const string RewindTutorialText = "Press the rewind button to try that shot again!";
     public const string RewindTutorialKey = "REWIND_TUTORIAL";
@@ -398,6 +400,79 @@ public class _TEMP_Hud : Component, IBackButtonListener
         ShowHUD();
         backgroundDim?.Hide();
     }
+
+    ILevelPoints ILevelHud.points => points!;
+
+    float ILevelHud.starCompletion
+    {
+        set => stars?.UpdateCompletion(value);
+    }
+
+    bool ILevelHud.rewindHighlighted
+    {
+        set
+        {
+            if (rewindButtonHighlight is not null)
+                rewindButtonHighlight.highlighted = value;
+        }
+    }
+
+    bool ILevelHud.hasJumpScare => jumpScare is { Exists: true };
+
+    void ILevelHud.Initialize(LevelManager manager, IGoal[] levelGoals, int totalShots) => Initialize(new LevelManagerView(manager), GoalView.Of(levelGoals), totalShots);
+
+    void ILevelHud.InitializeGoals(IGoal[] levelGoals, Action onCollectPoints) => goals?.Initialize(GoalView.Of(levelGoals), stars, points, onCollectPoints);
+
+    void ILevelHud.InitializeStars(float twoStars, float threeStars) => stars?.Initialize(twoStars, threeStars);
+
+    void ILevelHud.IntroduceLevel(IGoal[] levelGoals, ILevelCharacter character, int levelIndex, Action onIntroduced)
+    {
+        if (goalSummary is null)
+        {
+            onIntroduced();
+            return;
+        }
+        goalSummary.IntroduceLevel(GoalView.Of(levelGoals), "", levelIndex, onIntroduced);
+    }
+
+    void ILevelHud.CollectCounters(Action callback, bool lastShot) => CollectCounters(callback, lastShot);
+
+    void ILevelHud.Rampage(Action callback) => Rampage(callback);
+
+    void ILevelHud.ContinuePrompt(IGoal[] levelGoals, int usedContinues, Action accept, Action decline) =>
+        ContinuePrompt(GoalView.Of(levelGoals), usedContinues, accept, decline);
+
+    void ILevelHud.LastStand(Action callback)
+    {
+        if (lastStand is null)
+            callback();
+        else
+            lastStand.LastStand(callback);
+    }
+
+    void ILevelHud.SetShots(int shots) => shotCounter?.SetShots(shots);
+
+    void ILevelHud.RefreshGoals() => goals?.Refresh();
+
+    void ILevelHud.ShowMenuButton(bool show)
+    {
+        if (show)
+            menuButtonTween?.Show();
+        else
+            menuButtonTween?.Hide();
+    }
+
+    void ILevelHud.ReleaseFire()
+    {
+    }
+
+    void ILevelHud.HoldingFire(int shotsRemaining)
+    {
+    }
+
+    void ILevelHud.ShowTutorialText(string text) => tutorialText?.Show(text);
+
+    void ILevelHud.HideTutorialText() => tutorialText?.Hide();
 
     private bool single => _manager?.singleScreen ?? false;
 
