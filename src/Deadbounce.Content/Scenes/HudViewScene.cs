@@ -67,7 +67,9 @@ public static class HudViewScene
                     h.RewindTutorial();
                     break;
                 case "intro":
+                    // On its own the card would hand over at once; the view holds it up.
                     h.goalSummary!.IntroduceLevel(goals, "", 4, null);
+                    h.goalSummary.Show();
                     break;
                 case "laststand":
                     h.ShowHUD();

@@ -8,4 +8,11 @@ public static class HudSprites
 {
     public static IUiSprite? Load(string path) =>
         !string.IsNullOrEmpty(path) && Assets.Exists(path) ? Assets.Load<Asset>(path) as IUiSprite : null;
+
+    /// <summary>Shows the picture at the path; an image with no picture to show draws nothing rather than a block.</summary>
+    public static void Show(Image image, string path)
+    {
+        image.sprite = Load(path);
+        image.Enabled = image.sprite is not null;
+    }
 }

@@ -72,7 +72,7 @@ public class UIGoalImage : TweenVisible, IGoalDisplay
         _stars = stars;
         _points = points;
         if (image is not null)
-            image.sprite = HudSprites.Load(g.sprite);
+            HudSprites.Show(image, g.sprite);
         if (colorBar is not null)
             colorBar.color = g.color;
         if (checkMark is not null)
@@ -97,7 +97,10 @@ public class UIGoalImage : TweenVisible, IGoalDisplay
             goalText.color = goalText.color.WithAlpha(done ? 0 : 1);
         }
         if (checkMark is not null)
+        {
             checkMark.color = checkMark.color.WithAlpha(done ? 1 : 0);
+            checkMark.Object.SetActive(done);
+        }
     }
 
     public void Refresh(IGoal goal) => Refresh();

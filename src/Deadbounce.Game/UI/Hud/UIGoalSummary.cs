@@ -39,7 +39,7 @@ public class UIGoalSummary : TweenVisibleContainer
                 goalImages[i].SetGoal(goals[i], true);
         }
         if (playerImage is not null)
-            playerImage.sprite = HudSprites.Load(characterSprite);
+            HudSprites.Show(playerImage, characterSprite);
         bool shown;
         if (levelIndex < 0)
         {

@@ -13,7 +13,7 @@ public class UIZombieGoal : Component
     public virtual void SetGoal(IHudGoal g, bool large)
     {
         if (image is not null)
-            image.sprite = HudSprites.Load(large ? g.largeSprite : g.sprite);
+            HudSprites.Show(image, large ? g.largeSprite : g.sprite);
         if (goalText is not null)
             goalText.text = g.amountNeeded.ToString(CultureInfo.InvariantCulture);
     }

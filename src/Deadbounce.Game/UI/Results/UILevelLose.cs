@@ -24,7 +24,7 @@ public class UILevelLose : UIPopup
         }
         UIServices.playSound(HudSounds.LevelLose);
         if (characterImage is not null)
-            characterImage.sprite = HudSprites.Load(character);
+            HudSprites.Show(characterImage, character);
         characterImageTween?.Show();
         _restartCallback = onRestart;
         Show(null, onClose, 0);

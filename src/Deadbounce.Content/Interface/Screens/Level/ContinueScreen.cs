@@ -12,7 +12,7 @@ public static class ContinueScreen
         var (root, card) = PopupFrame.Build(canvas, "Continue", 980, 560, "CONTINUE_TITLE");
         var shots = Ui.Group(card, "Shots", Place.Top(300, 130, 60));
         for (var i = 0; i < 2; i++)
-            Ui.Icon(shots, "Shot" + i, Place.Centre(80, 120, (i - 0.5f) * 110), LevelArt.Shot, InterfaceColors.Sticker);
+            LevelIcon.Build(shots, "Shot" + i, Place.Centre(80, 120, (i - 0.5f) * 110), LevelArt.Shot, InterfaceColors.Sticker);
         var text = Words.Label(card, "Text", Place.Top(820, 130, 200), key: "CONTINUE_TEXT", size: 52, color: InterfaceColors.Outline);
         text.Get<Outline>()!.Enabled = false;
         var popup = root.Add(new UIContinueScreen());

@@ -49,15 +49,15 @@ public static class HudScreen
         hud.topBar = LevelMotion.Slide(bar.Object, new Vector3(0, 260, 0));
 
         var pause = Ui.Button(bar, "MenuButton", Place.TopLeft(140, 130, 30, 24), onClick: hud.ShowMenu, clickSound: "button");
-        Ui.Icon(pause.Transform, "Icon", Ui.ButtonFace, LevelArt.Pause, InterfaceColors.Outline);
+        LevelIcon.Build(pause.Transform, "Icon", Ui.ButtonFace, LevelArt.Pause, InterfaceColors.Outline.WithAlpha(0), "II");
         hud.menuButton = pause;
         hud.menuButtonTween = LevelMotion.Pop(pause.Object.Parent!, realTime: true, shown: true);
 
         var rewind = Ui.Button(bar, "RewindButton", Place.TopRight(140, 130, 30, 24), onClick: hud.Rewind, clickSound: "button");
-        Ui.Icon(rewind.Transform, "Icon", Ui.ButtonFace, LevelArt.Rewind, InterfaceColors.Outline);
+        LevelIcon.Build(rewind.Transform, "Icon", Ui.ButtonFace, LevelArt.Rewind, InterfaceColors.Outline.WithAlpha(0), "«");
         hud.rewindButton = rewind;
         var restart = Ui.Button(bar, "RestartButton", Place.TopRight(140, 130, 30, 24), onClick: hud.ReplayLevel, clickSound: "button");
-        Ui.Icon(restart.Transform, "Icon", Ui.ButtonFace, LevelArt.Restart, InterfaceColors.Outline);
+        LevelIcon.Build(restart.Transform, "Icon", Ui.ButtonFace, LevelArt.Restart, InterfaceColors.Outline.WithAlpha(0), "«");
         hud.restartButton = restart;
         restart.Object.Parent!.SetActive(false);
 
@@ -84,7 +84,7 @@ public static class HudScreen
         var bar = Ui.Group(slot, "ColorBar", Place.Bottom(150, 12, 8, -30)).Object.Add(new Image { raycastTarget = false });
         var picture = Ui.Icon(slot, "Image", Place.Left(100, 100, 4), "");
         var count = Words.Label(slot, "Count", Place.Right(116, 70, 2), "0/0", size: 48, alignment: TextAnchor.MiddleLeft);
-        var tick = Ui.Icon(slot, "CheckMark", Place.Right(76, 76, 24), LevelArt.Tick, LevelArt.Tickmark);
+        var tick = LevelIcon.Build(slot, "CheckMark", Place.Right(90, 84, 16), LevelArt.Tick, LevelArt.Tickmark, "OK");
         Ui.PopMotion(slot.Object, 0.3f, 0.15f);
         return slot.Object.Add(new UIGoalImage
         {
@@ -108,7 +108,7 @@ public static class HudScreen
         var bullet = Ui.Template("Shot", root =>
         {
             Place.Centre(56, 90).ApplyTo(root);
-            Ui.Icon(root, "Icon", Place.Fill(), LevelArt.Shot, InterfaceColors.Sticker);
+            LevelIcon.Build(root, "Icon", Place.Fill(), LevelArt.Shot, InterfaceColors.Sticker);
         });
         hud.shotCounter = icons.Object.Add(new UIShotCounter { bulletPrefab = bullet, spacing = 72 });
     }

@@ -32,7 +32,7 @@ public static class LoseScreen
         var slot = Ui.Group(row, "Goal" + index, Place.Left(150, 220, index * 160));
         var picture = Ui.Icon(slot, "Image", Place.Top(130, 130), "");
         var count = Words.Label(slot, "Count", Place.Bottom(150, 70), "0/0", size: 48);
-        var tick = Ui.Icon(slot, "Tick", Place.Bottom(70, 70), LevelArt.Tick, LevelArt.Tickmark);
+        var tick = LevelIcon.Build(slot, "Tick", Place.Bottom(110, 84), LevelArt.Tick, LevelArt.Tickmark, "OK");
         return slot.Object.Add(new UIZombieGoalCompletion { goalText = count, image = picture, completeIcon = tick.Object });
     }
 }

@@ -14,7 +14,7 @@ public static class OfferParts
         Words.Label(face, "Caption", Place.Left(280, 90, 24), key: captionKey, size: 56, alignment: TextAnchor.MiddleLeft);
         var price = Ui.Group(face, "Price", Place.Right(170, 90, 20));
         var cost = Words.Label(price, "Cost", Place.Left(110, 90), "0", size: 56, alignment: TextAnchor.MiddleRight);
-        var coin = Ui.Icon(price, "Coin", Place.Right(60, 60), LevelArt.Coin, InterfaceColors.Sticker);
+        var coin = LevelIcon.Build(price, "Coin", Place.Right(64, 64), LevelArt.Coin, LevelArt.StarGold);
         return (cost, coin.Object);
     }
 }

@@ -46,7 +46,7 @@ public static class PointDisplays
         Ui.Template("PointSplat", root =>
         {
             Place.Centre(200, 200).ApplyTo(root);
-            var image = Ui.Icon(root, "Splat", Place.Fill(), LevelArt.Splat, Color.White);
+            var image = LevelIcon.Build(root, "Splat", Place.Fill(), LevelArt.Splat, Color.White);
             splatter = root.Object.Add(new UIPointSplatter { splatterImage = image });
         });
         return splatter!;

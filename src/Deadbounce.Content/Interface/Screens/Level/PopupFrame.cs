@@ -22,7 +22,7 @@ public static class PopupFrame
     public static SceneObject CloseButton(LayoutRect card, Action onClick)
     {
         var button = Ui.Button(card, "CloseButton", Place.TopRight(120, 110, -30, -40), onClick: onClick, tint: LevelArt.Alarm, clickSound: "button");
-        Ui.Icon(button.Transform, "Icon", Ui.ButtonFace, LevelArt.Close, InterfaceColors.Lettering);
+        LevelIcon.Build(button.Transform, "Icon", Ui.ButtonFace, LevelArt.Close, InterfaceColors.Lettering.WithAlpha(0), "×");
         return button.Object.Parent!;
     }
 }

@@ -9,7 +9,7 @@ public static class RewindScreen
     public static UIRewind Build(LayoutRect canvas)
     {
         var (root, card) = PopupFrame.Build(canvas, "Rewind", 980, 560, "REWIND_TITLE");
-        Ui.Icon(card, "Rewind", Place.Top(140, 140, 50), LevelArt.Rewind, InterfaceColors.Sticker);
+        LevelIcon.Build(card, "Rewind", Place.Top(140, 140, 50), LevelArt.Rewind, InterfaceColors.Sticker, "«");
         var text = Words.Label(card, "Text", Place.Top(820, 130, 200), key: "REWIND_TEXT", size: 52, color: InterfaceColors.Outline);
         text.Get<Outline>()!.Enabled = false;
         var popup = root.Add(new UIRewind());

@@ -34,9 +34,9 @@ public static class StarBar
         slot.AnchorMax = slot.AnchorMin;
         slot.SizeDelta = new System.Numerics.Vector2(110, 110);
         slot.AnchoredPosition = System.Numerics.Vector2.Zero;
-        var burst = Ui.Icon(slot, "Burst", Place.Centre(190, 190), LevelArt.Star, LevelArt.StarGold.WithAlpha(0.5f));
-        var dull = Ui.Icon(slot, "Inactive", Place.Fill(), LevelArt.StarEmpty, LevelArt.StarSlot);
-        var lit = Ui.Icon(slot, "Active", Place.Fill(), LevelArt.Star, LevelArt.StarGold);
+        var burst = LevelIcon.Build(slot, "Burst", Place.Centre(190, 190), LevelArt.Star, LevelArt.StarGold.WithAlpha(0.5f));
+        var dull = LevelIcon.Build(slot, "Inactive", Place.Fill(), LevelArt.StarEmpty, LevelArt.StarSlot);
+        var lit = LevelIcon.Build(slot, "Active", Place.Fill(), LevelArt.Star, LevelArt.StarGold);
         return slot.Object.Add(new UIStar { inactiveIcon = dull.Object, activeIcon = lit.Object, unlockEffect = burst.Transform });
     }
 }

@@ -40,8 +40,8 @@ public static class WinScreen
     private static TweenVisibleBase Star(LayoutRect row, int index)
     {
         var slot = Ui.Group(row, "Slot" + index, Place.Centre(210, 210, (index - 1) * 250, index == 1 ? 10 : -20));
-        Ui.Icon(slot, "Empty", Place.Fill(), LevelArt.StarEmpty, LevelArt.StarSlot);
-        var star = Ui.Icon(slot, "Star", Place.Fill(), LevelArt.Star, LevelArt.StarGold);
+        LevelIcon.Build(slot, "Empty", Place.Fill(), LevelArt.StarEmpty, LevelArt.StarSlot);
+        var star = LevelIcon.Build(slot, "Star", Place.Fill(), LevelArt.Star, LevelArt.StarGold);
         return LevelMotion.Pop(star.Object, realTime: false, seconds: 0.3f);
     }
 }
