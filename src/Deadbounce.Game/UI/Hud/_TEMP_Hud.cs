@@ -89,7 +89,8 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud
         var single = _manager?.singleScreen ?? false;
         if (rewindButton is not null)
         {
-            var shown = !single && unlocked;
+            // It stands above the dim for the rewind tutorial, so it goes with the bars at other times.
+            var shown = !single && unlocked && (_rewindTutorial || (topBar?.visible ?? true));
             if (rewindButton.Object.ActiveSelf != shown)
                 rewindButton.Object.SetActive(shown);
             rewindButton.interactable = _manager?.rewindAvailable ?? false;

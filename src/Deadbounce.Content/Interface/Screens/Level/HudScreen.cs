@@ -27,12 +27,14 @@ public static class HudScreen
         hud.points = PointDisplays.Build(canvas.Rect);
         TopBar(canvas.Rect, hud);
         BottomBar(canvas.Rect, hud);
-        hud.tutorialText = TutorialBox(canvas.Rect);
         hud.lastStand = LastStandBanner.Build(canvas.Rect);
         hud.rampage = RampageBanner.Build(canvas.Rect);
         hud.goalSummary = IntroCard.Build(canvas.Rect);
         hud.backgroundDim = Dim(canvas.Rect, "BackgroundDim");
         hud.finishGameBackgroundDim = Dim(canvas.Rect, "FinishDim");
+        // Above the dim: in the rewind tutorial these are what the player reads and presses.
+        hud.tutorialText = TutorialBox(canvas.Rect);
+        hud.rewindButton = RewindButton(canvas.Rect, hud);
         hud.levelWin = WinScreen.Build(canvas.Rect);
         hud.levelLose = LoseScreen.Build(canvas.Rect);
         hud.continueScreen = ContinueScreen.Build(canvas.Rect);
@@ -53,9 +55,6 @@ public static class HudScreen
         hud.menuButton = pause;
         hud.menuButtonTween = LevelMotion.Pop(pause.Object.Parent!, realTime: true, shown: true);
 
-        var rewind = Ui.Button(bar, "RewindButton", Place.TopRight(140, 130, 30, 24), onClick: hud.Rewind, clickSound: "button");
-        LevelIcon.Build(rewind.Transform, "Icon", Ui.ButtonFace, LevelArt.Rewind, InterfaceColors.Outline.WithAlpha(0), "«");
-        hud.rewindButton = rewind;
         var restart = Ui.Button(bar, "RestartButton", Place.TopRight(140, 130, 30, 24), onClick: hud.ReplayLevel, clickSound: "button");
         LevelIcon.Build(restart.Transform, "Icon", Ui.ButtonFace, LevelArt.Restart, InterfaceColors.Outline.WithAlpha(0), "«");
         hud.restartButton = restart;
@@ -63,6 +62,13 @@ public static class HudScreen
 
         hud.stars = StarBar.Build(bar);
         hud.goals = GoalRow(bar, hud.stars);
+    }
+
+    private static Button RewindButton(LayoutRect canvas, _TEMP_Hud hud)
+    {
+        var rewind = Ui.Button(canvas, "RewindButton", Place.TopRight(140, 130, 30, 24), onClick: hud.Rewind, clickSound: "button");
+        LevelIcon.Build(rewind.Transform, "Icon", Ui.ButtonFace, LevelArt.Rewind, InterfaceColors.Outline.WithAlpha(0), "«");
+        return rewind;
     }
 
     private static UIGoalDisplay GoalRow(LayoutRect bar, UIStarDisplay stars)
@@ -116,7 +122,8 @@ public static class HudScreen
     private static UITutorialText TutorialBox(LayoutRect canvas)
     {
         var box = Ui.Panel(canvas, "TutorialText", Place.Bottom(1100, 200, 200));
-        var text = Words.Label(box, "Instructions", Place.Fill(36), size: 52);
+        var text = Words.Label(box, "Instructions", Place.Fill(36), size: 52, color: InterfaceColors.Outline);
+        text.Get<Outline>()!.Enabled = false;
         var motion = LevelMotion.Pop(box.Object, realTime: true);
         var container = box.Object.Add(new UITutorialText { instructionsText = text });
         container.tweens = [new DelayedTween { tween = motion }];

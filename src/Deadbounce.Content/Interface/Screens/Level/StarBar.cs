@@ -9,7 +9,7 @@ public static class StarBar
     public static UIStarDisplay Build(LayoutRect bar)
     {
         var board = Ui.Panel(bar, "Stars", Place.Top(760, 150, 18));
-        var groove = Ui.Group(board, "Groove", Place.Inset(40, 50, 40, 50));
+        var groove = Ui.Group(board, "Groove", Place.Inset(40, 50, 90, 50));
         groove.Object.Add(new Image { color = InterfaceColors.Outline, raycastTarget = false });
         var fill = Ui.Group(groove, "Fill", Place.Fill(6)).Object.Add(new Image
         {
