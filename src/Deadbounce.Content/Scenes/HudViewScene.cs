@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Deadbounce.Content.Interface;
 using Deadbounce.Content.Interface.Screens.Level;
@@ -29,9 +30,9 @@ public static class HudViewScene
         var hud = HudScreen.Build();
         IHudGoal[] goals =
         [
-            new ViewGoal("Figures/Zombie/Head", Color.FromHex("#7BC950"), 3, 5),
-            new ViewGoal("Figures/Zombie/Head", Color.FromHex("#F2A93B"), 6, 6),
-            new ViewGoal("Sprites/Crate", Color.FromHex("#6FC3E8"), 0, 2),
+            new ViewGoal("Interface/Goals/Walker", Color.FromHex("#7BC950"), 3, 5),
+            new ViewGoal("Interface/Goals/Runner", Color.FromHex("#F2A93B"), 6, 6),
+            new ViewGoal("Interface/Goals/Puppy", Color.FromHex("#6FC3E8"), 0, 2),
         ];
         hud.Initialize(new ViewLevel(), goals, 5);
         hud.goals!.Initialize(goals, hud.stars, hud.points, null);
@@ -55,7 +56,7 @@ public static class HudViewScene
                 case "hud":
                     h.ShowHUD();
                     h.UseBullet();
-                    FlyPoints(h);
+                    StartRoutine(FlyPointsSoon(h));
                     break;
                 case "stars":
                     h.ShowHUD();
@@ -68,7 +69,7 @@ public static class HudViewScene
                     break;
                 case "intro":
                     // On its own the card would hand over at once; the view holds it up.
-                    h.goalSummary!.IntroduceLevel(goals, "", 4, null);
+                    h.goalSummary!.IntroduceLevel(goals, "Interface/Portraits/Gunner", 4, null);
                     h.goalSummary.Show();
                     break;
                 case "laststand":
@@ -107,18 +108,23 @@ public static class HudViewScene
             }
         }
 
-        private static void FlyPoints(_TEMP_Hud h)
+        /// <summary>Two kills, their points still on the way to the goal row when the picture is taken.</summary>
+        private static IEnumerator FlyPointsSoon(_TEMP_Hud h)
         {
+            yield return Wait.Seconds(0.7f);
             var manager = h.points!;
-            foreach (var goal in manager.zombieGoals.Values)
+            var goal = FirstGoal(manager);
+            for (var i = 0; i < 2; i++)
             {
                 var display = (UIPointDisplay)manager.pointDisplay!.GetNext();
                 display.SetParent(manager.Transform);
-                display.SetPosition(-300 + 250 * goal.points, -150);
+                display.SetPosition(-200 + 380 * i, -120 + 60 * i);
                 goal.KillZombie();
-                goal.display?.CollectPoints(display, 2 + goal.points, 1, goal.color);
+                goal.display?.CollectPoints(display, goal.points, 1, goal.color);
             }
         }
+
+        private static IZombiePointGoal FirstGoal(UIPointManager manager) => manager.zombieGoals.Values.First();
 
         /// <summary>A paid offer reads its price off an item; the view lends it one.</summary>
         private static void ShowPaid(_TEMP_Hud h)

@@ -9,7 +9,7 @@ public sealed class ViewLevel : IHudLevel
 
     public bool singleScreen => false;
 
-    public string loseSprite => "";
+    public string loseSprite => "Interface/Lose/Gunner";
 
     public void Rewind()
     {

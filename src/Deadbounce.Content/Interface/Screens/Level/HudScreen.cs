@@ -73,7 +73,7 @@ public static class HudScreen
 
     private static UIGoalDisplay GoalRow(LayoutRect bar, UIStarDisplay stars)
     {
-        var board = Ui.Panel(bar, "Goals", Place.Top(MaxGoals * GoalSpacing + 40, 160, 14));
+        var board = LevelIcon.Board(bar, "Goals", Place.Top(MaxGoals * GoalSpacing + 40, 170, 12), LevelArt.Plank, Color.White);
         var row = Ui.Group(board, "Row", Place.Fill());
         var icons = new UIGoalImage[MaxGoals];
         for (var i = 0; i < MaxGoals; i++)
@@ -109,7 +109,7 @@ public static class HudScreen
         var bar = Ui.Group(holder, "Slide", Place.Fill());
         hud.bottomBarGroup = bar.Object.Add(new CanvasGroup());
         hud.bottomBar = LevelMotion.Slide(bar.Object, new Vector3(0, -220, 0));
-        var sticker = Ui.Panel(bar, "Shots", Place.Fill());
+        var sticker = LevelIcon.Board(bar, "Shots", Place.Fill(), LevelArt.Plank, Color.White);
         var icons = Ui.Group(sticker, "Icons", Place.Left(0, 100, 70));
         var bullet = Ui.Template("Shot", root =>
         {

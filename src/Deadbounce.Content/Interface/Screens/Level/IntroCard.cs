@@ -13,7 +13,7 @@ public static class IntroCard
     {
         var root = Ui.Group(canvas, "IntroCard", Place.Fill());
         var dim = LevelMotion.Fade(Ui.Dim(root, "Dim").Object, realTime: false);
-        var sign = Ui.Panel(root, "Sign", Place.Centre(1180, 640, 0, 20), LevelArt.RoadSignTint);
+        var sign = LevelIcon.Board(root, "Sign", Place.Centre(1180, 640, 0, 20), LevelArt.RoadSign, LevelArt.RoadSignTint);
         var title = Words.Label(sign, "Day", Place.Top(800, 120, 40), size: 96, color: InterfaceColors.Sticker);
         var portrait = Ui.Panel(sign, "Portrait", Place.Left(300, 300, 70, -20), InterfaceColors.Outline);
         var picture = Ui.Icon(portrait, "Character", Place.Fill(16), "");

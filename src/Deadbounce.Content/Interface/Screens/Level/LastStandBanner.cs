@@ -12,7 +12,7 @@ public static class LastStandBanner
     {
         var root = Ui.Group(canvas, "LastStand", Place.Centre(1920, 420, 0, 80));
         var ribbonHolder = Ui.Group(root, "Ribbon", Place.Centre(2000, 300));
-        var ribbon = Ui.Panel(ribbonHolder, "Board", Place.Fill(), LevelArt.Alarm);
+        var ribbon = LevelIcon.Board(ribbonHolder, "Board", Place.Fill(), LevelArt.Ribbon, LevelArt.Alarm);
         var framing = LevelMotion.Pop(ribbon.Object, realTime: true);
         var words = Ui.Group(root, "Words", Place.Centre(1600, 240));
         var last = Words.Label(words, "Last", Place.Left(760, 220, 0), key: "LAST_STAND_LAST", size: 170, alignment: TextAnchor.MiddleRight);

@@ -5,18 +5,19 @@ namespace Deadbounce.Content.Interface.Screens.Level;
 /// <summary>The drawn icons and colours of the level's screens, by resource path.</summary>
 public static class LevelArt
 {
-    public const string Star = "Interface/Icons/Star";
-    public const string StarEmpty = "Interface/Icons/StarEmpty";
-    public const string Shot = "Interface/Icons/Shot";
-    public const string Tick = "Interface/Icons/Tick";
-    public const string Rewind = "Interface/Icons/Rewind";
+    public const string Star = "Interface/Star/Filled";
+    public const string StarEmpty = "Interface/Star/Empty";
+    public const string Shot = "Interface/Shot/Full";
+    public const string Tick = "Interface/Tick";
+    public const string Rewind = "Interface/Rewind";
     public const string Restart = "Interface/Icons/Restart";
-    public const string Pause = "Interface/Icons/Pause";
-    public const string Close = "Interface/Icons/Close";
-    public const string Coin = PersistentScreen.CoinIcon;
+    public const string Pause = "Interface/Pause";
+    public const string Close = "Interface/Close";
+    public const string Coin = "Interface/Coin";
     public const string Splat = "Interface/Icons/Splat";
-    public const string Ribbon = "Interface/Banners/Ribbon";
-    public const string RoadSign = "Interface/Banners/RoadSign";
+    public const string Ribbon = "Interface/Ribbon";
+    public const string RoadSign = "Interface/RoadSign";
+    public const string Plank = "Interface/Plank";
 
     /// <summary>star: the lit star's gold.</summary>
     public static readonly Color StarGold = new(1f, 0.8f, 0.2f);

@@ -10,10 +10,20 @@ namespace Deadbounce.Content.Interface.Screens.Level;
 /// </summary>
 public static class LevelIcon
 {
+    /// <summary>A nine-sliced board of a drawn picture (plank, ribbon, road sign), or the shared panel in a tint while it is not baked.</summary>
+    public static LayoutRect Board(Transform parent, string name, Place place, string sprite, Color fallbackTint)
+    {
+        if (InterfaceAssets.Sprite(sprite) is not { } picture)
+            return Ui.Panel(parent, name, place, fallbackTint);
+        var board = Ui.Group(parent, name, place);
+        Ui.Group(board, "Face", Place.Fill()).Object.Add(new Image { sprite = picture, type = ImageType.Sliced });
+        return board;
+    }
+
     public static Image Build(Transform parent, string name, Place place, string sprite, Color tint, string glyph = "", Color? glyphColor = null)
     {
         if (InterfaceAssets.Sprite(sprite) is not null)
-            return Ui.Icon(parent, name, place, sprite, tint);
+            return Ui.Icon(parent, name, place, sprite);
         var rect = Ui.Group(parent, name, place);
         var sticker = rect.Object.Add(new Image
         {

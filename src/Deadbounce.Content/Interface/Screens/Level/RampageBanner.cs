@@ -14,7 +14,7 @@ public static class RampageBanner
         var background = LevelMotion.Fade(Ui.Dim(root, "Shade").Object, realTime: true);
         var stage = Ui.Group(root, "Banner", Place.Centre(1920, 520, 0, 60));
         var ribbonHolder = Ui.Group(stage, "Ribbon", Place.Centre(1500, 260));
-        Ui.Panel(ribbonHolder, "Board", Place.Fill(), LevelArt.Alarm);
+        LevelIcon.Board(ribbonHolder, "Board", Place.Fill(), LevelArt.Ribbon, LevelArt.Alarm);
         var word = Words.Label(stage, "Word", Place.Centre(1400, 240), key: "RAMPAGE", size: 190, color: InterfaceColors.Sticker);
         var letter = word.Object.Add(new UIRampageLetter { startSettings = new Vector3(0, 700, 0), endSettings = new Vector3(0, -900, 0) });
         var ribbon = LevelMotion.Pop(ribbonHolder.Object, realTime: true);

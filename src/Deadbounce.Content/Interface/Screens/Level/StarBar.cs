@@ -8,7 +8,7 @@ public static class StarBar
 {
     public static UIStarDisplay Build(LayoutRect bar)
     {
-        var board = Ui.Panel(bar, "Stars", Place.Top(760, 150, 18));
+        var board = LevelIcon.Board(bar, "Stars", Place.Top(780, 170, 12), LevelArt.Plank, Deadbounce.Engine.Rendering.Color.White);
         var groove = Ui.Group(board, "Groove", Place.Inset(40, 50, 90, 50));
         groove.Object.Add(new Image { color = InterfaceColors.Outline, raycastTarget = false });
         var fill = Ui.Group(groove, "Fill", Place.Fill(6)).Object.Add(new Image
