@@ -201,6 +201,44 @@ public sealed class TurnLoopTests
     }
 
     [Fact]
+    public void A_turn_that_never_settles_gives_up_thirteen_seconds_after_the_shot_with_a_warning()
+    {
+        using var f = new PlayFixture();
+        using var log = new LogCapture();
+        var manager = f.Start(PlayFixture.OneScreen("goal: Walker 20", Override));
+        var before = LevelManager.activeFlames;
+        LevelManager.activeFlames = static () => 1;
+        try
+        {
+            f.Character.Shoot(Down(f));
+            var shot = Time.Now;
+            Assert.True(f.RunUntil(() => !manager.turnInProgress, 20));
+            Assert.InRange(Time.Now - shot, 12.9f, 13.1f);
+            Assert.Equal(["timed out"], log.Warnings);
+        }
+        finally
+        {
+            LevelManager.activeFlames = before;
+        }
+    }
+
+    [Fact]
+    public void A_puppy_destroyed_by_a_shot_comes_back_when_the_shot_is_rewound()
+    {
+        using var f = new PlayFixture();
+        var manager = f.Start(PlayFixture.OneScreen("goal: Walker 20", Override));
+        var puppy = new SceneObject("Puppy").Add(new LevelGoalItemPuppy());
+        puppy.Spawn(manager);
+        f.Character.Shoot(Down(f));
+        puppy.Hit(default);
+        Assert.False(puppy.Object.ActiveSelf);
+        Assert.True(f.RunUntil(() => manager.rewindAvailable, 15));
+        manager.Rewind();
+        Assert.True(puppy.Object.ActiveSelf);
+        Assert.Equal(new Vector3(0, 2, 0), puppy.GetPointsPosition());
+    }
+
+    [Fact]
     public void Scores_round_halves_to_the_even_neighbour()
     {
         Assert.Equal(2062, LevelManager.Score(33 / 16f));
