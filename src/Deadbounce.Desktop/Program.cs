@@ -41,10 +41,13 @@ public static class Program
         var frames = new Option<int>("--frames") { Description = "Frames before the screenshot.", DefaultValueFactory = _ => 60 };
         var bench = new Option<bool>("--bench") { Description = "Measures a drawing benchmark and prints its time a frame." };
         var viewLevel = new Option<string?>("--view-level") { Description = "Shows a compiled level, dressed in its theme and framed on its first area." };
+        var viewHud = new Option<string?>("--view-hud") { Description = $"Shows one of the level's screens: {string.Join(", ", HudViewScene.Screens)}." };
+        viewHud.AcceptOnlyFromAmong(HudViewScene.Screens);
+        var language = new Option<string?>("--language") { Description = "Speaks this language, by its two-letter code (en, es, fr, de, pt)." };
 
         var root = new RootCommand("Deadbounce: aim a bouncing shot through the blocks at the zombies.")
         {
-            dataDir, seed, size, now, screenshot, frames, bench, viewLevel,
+            dataDir, seed, size, now, screenshot, frames, bench, viewLevel, viewHud, language,
         };
         root.SetAction(result => Play(new Settings(
             result.GetValue(dataDir)!,
@@ -54,7 +57,9 @@ public static class Program
             result.GetValue(screenshot),
             result.GetValue(frames),
             result.GetValue(bench),
-            result.GetValue(viewLevel))));
+            result.GetValue(viewLevel),
+            result.GetValue(viewHud),
+            result.GetValue(language))));
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -65,7 +70,7 @@ public static class Program
         return parsed.Invoke();
     }
 
-    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel);
+    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel, string? ViewHud, string? Language);
 
     private static int Play(Settings settings)
     {
@@ -112,10 +117,19 @@ public static class Program
         if (settings.Bench)
             return Benchmark(host);
         ContentAssets.Register();
+        if (settings.Language is { } code)
+            Localisation.SetLanguage(code);
         if (settings.ViewLevel is { } level)
         {
             Runtime.Scenes.Register(LevelViewScene.Name, LevelViewScene.Builder(level));
             Runtime.Start(LevelViewScene.Name);
+            return host.Run();
+        }
+        if (settings.ViewHud is { } name)
+        {
+            HudViewScene.screen = name;
+            Runtime.Scenes.Register(HudViewScene.Name, HudViewScene.Build);
+            Runtime.Start(HudViewScene.Name);
             return host.Run();
         }
         Runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);

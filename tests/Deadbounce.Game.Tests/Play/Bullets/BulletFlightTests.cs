@@ -63,6 +63,23 @@ public sealed class BulletFlightTests
         Assert.Fail($"no arc covers {time} s");
     }
 
+    [Theory]
+    [InlineData(20, 0.4f)]
+    [InlineData(10, 10)]
+    [InlineData(3, 25)]
+    [InlineData(-20, 5)]
+    [InlineData(25, -3)]
+    public void The_ricochet_round_ends_by_its_bounces_well_inside_the_turn_limit(float x, float y)
+    {
+        using var fixture = new PlayFixture(bullet: Content.Bullets.RicochetBullet.path);
+        using var log = new LogCapture();
+        var manager = fixture.Start(PlayFixture.OneScreen(extra: "flags: override-single-screen"));
+        var bullet = fixture.Character.Shoot(fixture.Character.muzzle + new Vector3(x, y, 0));
+        Assert.True(fixture.RunUntil(() => !bullet.Exists, 8), $"the round still flies at {bullet.Transform.Position}");
+        Assert.True(fixture.RunUntil(() => manager.rewindAvailable, 10));
+        Assert.Empty(log.Warnings);
+    }
+
     [Fact]
     public void A_bounce_on_the_last_sample_of_an_arc_ends_the_ribbon_on_its_last_point()
     {
