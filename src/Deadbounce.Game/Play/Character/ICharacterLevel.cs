@@ -1,0 +1,20 @@
+namespace Deadbounce.Game.Play.Character;
+
+/// <summary>What the character needs of the level that owns it: whether it may aim, the HUD's buttons, the grid's size and the shot count.</summary>
+public interface ICharacterLevel
+{
+    bool controlDisabled { get; }
+
+    bool powerupSelected { get; }
+
+    int gridWidth { get; }
+
+    int gridHeight { get; }
+
+    void HideButtons();
+
+    void ShowButtons();
+
+    /// <summary>A shot leaves: the level snapshots the turn, counts the shot and starts the end-of-turn watch.</summary>
+    void FireBullet(ICharacterBullet bullet);
+}
