@@ -86,17 +86,19 @@ public abstract class AnimationSegment : Asset
         if (events.Length == 0 || currentTime <= previousTime)
             return false;
         if (cycleLength <= 0)
-            return AnyBetween(events, previousTime, currentTime);
+            return AnyBetween(events, previousTime, currentTime, 0);
         var c = Wrap(currentTime, cycleLength, out _);
         var p = previousTime - (currentTime - c);
         // A window that crosses the start of the cycle looks back into the one before.
-        return AnyBetween(events, p, c) || p < 0 && AnyBetween(events, p + cycleLength, cycleLength);
+        return AnyBetween(events, p, c, cycleLength) || p < 0 && AnyBetween(events, p + cycleLength, cycleLength, cycleLength);
     }
 
-    private static bool AnyBetween(float[] events, float from, float to)
+    /// <summary>An event at the very end of a cycle is the start of the next.</summary>
+    private static bool AnyBetween(float[] events, float from, float to, float cycleLength)
     {
-        foreach (var e in events)
+        foreach (var time in events)
         {
+            var e = cycleLength > 0 && time >= cycleLength ? time - cycleLength : time;
             if (e > from && e < to)
                 return true;
         }

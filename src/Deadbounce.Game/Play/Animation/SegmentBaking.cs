@@ -31,9 +31,10 @@ internal static class SegmentBaking
         var (l0, r0) = planted(0);
         var plantedLeft = l0 >= r0;
         float distance = 0;
-        for (var t = increment; t < length + increment * 0.5f; t += increment)
+        var steps = Math.Max(1, (int)MathF.Ceiling(length / increment - 1e-3f));
+        for (var step = 1; step <= steps; step++)
         {
-            var time = MathF.Min(t, length);
+            var time = step == steps ? length : step * increment;
             pose(time);
             anim.Sample();
             var newLeft = Along(root.InverseTransformPoint(leftFoot.Position), climb);
