@@ -1,10 +1,11 @@
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Game.Level.Files;
 using Deadbounce.Game.Level.Settings;
 
 namespace Deadbounce.Game.Play.Goals;
 
 /// <summary>A goal of items to collect (puppies); the record holds its settings name, the points needed and how many items to place.</summary>
-public sealed class LevelGoal
+public sealed class LevelGoal : IGoal
 {
     /// <summary>More points than any level asks for: a larger count is a damaged file.</summary>
     public const int MaxNeeded = 100000;
@@ -18,6 +19,7 @@ public sealed class LevelGoal
     public int turnCount;
     public int rawTurnCount;
     public int spawned;
+    public IGoalDisplay? display;
 
     public LevelGoal(string settingsName, int needed, int spawnCount)
     {
@@ -40,6 +42,22 @@ public sealed class LevelGoal
 
     public int amountNeeded => needed;
 
+    public Color color => settings?.color ?? Color.White;
+
+    public string sprite => settings?.sprite ?? "";
+
+    public string largeSprite => settings?.largeSprite ?? "";
+
+    int IGoal.count => count;
+
+    int IGoal.rawCount => rawCount;
+
+    int IGoal.turnCount => turnCount;
+
+    int IGoal.rawTurnCount => rawTurnCount;
+
+    public void SetDisplay(IGoalDisplay i) => display = i;
+
     public void Serialize(BinaryWriter writer)
     {
         LevelRecords.WriteString(writer, settingsName);
@@ -59,11 +77,7 @@ public sealed class LevelGoal
 
     public void StartTurn() => turnCount = rawTurnCount = 0;
 
-    public void Rewind()
-    {
-        count -= turnCount;
-        rawCount -= rawTurnCount;
-    }
+    public void Rewind() => GoalCounter.Rewind(ref count, ref rawCount, turnCount, rawTurnCount, needed, this, display);
 
     public void Spawn() => spawned++;
 }

@@ -1,10 +1,11 @@
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Game.Level.Files;
 using Deadbounce.Game.Level.Settings;
 
 namespace Deadbounce.Game.Play.Goals;
 
 /// <summary>A goal of points for killing zombies of one kind; the record holds its settings name and the points needed.</summary>
-public sealed class ZombieGoal
+public sealed class ZombieGoal : IGoal
 {
     public ZombieGoalSettings? settings;
     public string settingsName = "";
@@ -16,6 +17,7 @@ public sealed class ZombieGoal
     public int spawned;
     public int points;
     public int highlightedPoints;
+    public IGoalDisplay? display;
 
     public ZombieGoal(string settingsName, int needed)
     {
@@ -37,6 +39,22 @@ public sealed class ZombieGoal
 
     public int amountNeeded => needed;
 
+    public Color color => settings?.color ?? Color.White;
+
+    public string sprite => settings?.sprite ?? "";
+
+    public string largeSprite => settings?.largeSprite ?? "";
+
+    int IGoal.count => count;
+
+    int IGoal.rawCount => rawCount;
+
+    int IGoal.turnCount => turnCount;
+
+    int IGoal.rawTurnCount => rawTurnCount;
+
+    public void SetDisplay(IGoalDisplay i) => display = i;
+
     public void Serialize(BinaryWriter writer)
     {
         LevelRecords.WriteString(writer, settingsName);
@@ -55,11 +73,7 @@ public sealed class ZombieGoal
 
     public void StartTurn() => turnCount = rawTurnCount = 0;
 
-    public void Rewind()
-    {
-        count -= turnCount;
-        rawCount -= rawTurnCount;
-    }
+    public void Rewind() => GoalCounter.Rewind(ref count, ref rawCount, turnCount, rawTurnCount, needed, this, display);
 
     public void KillZombie() => points++;
 

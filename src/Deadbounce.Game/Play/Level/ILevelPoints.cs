@@ -1,0 +1,39 @@
+using System.Numerics;
+using Deadbounce.Game.Play.Goals;
+using Deadbounce.Game.Play.Zombies;
+
+namespace Deadbounce.Game.Play.Level;
+
+/// <summary>The HUD's point displays: the previews over targeted things and the points that fly to the goal icons.</summary>
+public interface ILevelPoints
+{
+    /// <summary>Point displays still flying to a goal.</summary>
+    int activePoints { get; }
+
+    /// <summary>Bonus point displays (crushes by loose props) still flying.</summary>
+    int activeBonusPoints { get; }
+
+    void Initialize(ZombieGoal[] zombieGoals, LevelGoal[] levelGoals);
+
+    /// <summary>Counts a kill into its goal's tally and sends the display; the goal's count grows when it lands.</summary>
+    void KillZombie(Zombie zombie, int bonus, Vector3 bonusPosition);
+
+    /// <summary>Zombies that a loose prop crushed this shot, handed over once it rests.</summary>
+    void CollectBonus(ZombieGoal goal, int kills);
+
+    void TargetZombie(Zombie zombie);
+
+    void TargetGoalItem(LevelGoalItem item);
+
+    void UpdateTargetedZombies();
+
+    void UpdateTargetedGoalItems();
+
+    void ClearTargetedZombies();
+
+    void ClearTargetedGoalItems(LevelGoalItem?[][] items);
+
+    void CollectGoalItem(LevelGoalItem item, int amount);
+
+    void DestroyGoalItem(LevelGoalItem item);
+}

@@ -1,0 +1,53 @@
+using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Level.Catalogue;
+using Deadbounce.Game.Level.Files;
+using Deadbounce.Game.Meta.Progress;
+
+namespace Deadbounce.Game.Play.Level;
+
+/// <summary>Starts the chosen level when the game scene starts; a level that cannot be played sends the player back to the menu.</summary>
+public sealed class LevelInit : Component
+{
+    public const string managerName = "_levelManager";
+    public const string failedTitle = "Level unavailable";
+    public const string failedMessage = "This level could not be loaded.";
+    public const string failedButton = "OK";
+
+    public ILevelHud? hud;
+
+    private LevelManager? _manager;
+
+    public LevelManager? manager => _manager;
+
+    protected override void WhenStarted()
+    {
+        var o = new SceneObject(managerName);
+        _manager = o.Add(new LevelManager { hud = hud });
+        bool loaded;
+        try
+        {
+            loaded = _TEMP_Progress.levelsDirectory is LevelsDirectory directory && directory.LoadLevel(_manager, LevelConfig.levelId);
+        }
+        catch (LevelFormatException e)
+        {
+            Log.Error($"Level {LevelConfig.levelId}: {e.Message}");
+            loaded = false;
+        }
+        if (loaded && _manager.initialized)
+            return;
+        Fail();
+    }
+
+    /// <summary>Tells the player, gives back any life spent, and returns to the menu without recording a result.</summary>
+    private void Fail()
+    {
+        if (_manager is { } m)
+        {
+            m.RefundEnergy();
+            m.MarkUnplayed();
+        }
+        PlatformServices.Alerts.Show(failedTitle, failedMessage, failedButton, static () => Log.Info("Level load alert dismissed."));
+        Runtime.Scenes.Load(LevelManager.menuScene);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Deadbounce.Engine.Scenes;
+
+namespace Deadbounce.Game.Play.Level;
+
+/// <summary>
+/// The foundation services level play calls: camera kicks, shakes and breathing, sounds by name, the first finger's
+/// phase and the holiday windows. Each entry is wired to its service at start-up; until then it does nothing.
+/// </summary>
+public static class PlayServices
+{
+    /// <summary>Shakes the camera by offsets within the range for the seconds of game time.</summary>
+    public static Action<Vector2, float> shake = static (_, _) => { };
+
+    /// <summary>Kicks the camera's spring.</summary>
+    public static Action<Vector3> springKick = static _ => { };
+
+    /// <summary>The idle camera sway's multiplier.</summary>
+    public static Action<float> breathe = static _ => { };
+
+    /// <summary>Plays a sound by name, forced, once, at volume 1.</summary>
+    public static Action<string> playSound = static _ => { };
+
+    /// <summary>Plays a sound of an object's own collection by name.</summary>
+    public static Action<Component, string> playOwnSound = static (_, name) => playSound(name);
+
+    public static Action stopAllSounds = static () => { };
+
+    /// <summary>The phase of the first finger slot: none 0, began 1, held 2, ended 3.</summary>
+    public static Func<int> firstFingerPhase = static () => 0;
+
+    /// <summary>Switches touch input on with its finger slots.</summary>
+    public static Action<int> initializeTouches = static _ => { };
+
+    public static Func<bool> isHalloween = static () => false;
+
+    public static Func<bool> isChristmas = static () => false;
+
+    public static Func<bool> isEaster = static () => false;
+}
