@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
@@ -10,6 +11,9 @@ using Deadbounce.Game.Foundation.Input;
 using Deadbounce.Game.Foundation.Sound;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Route;
+using Deadbounce.Game.Play.Bullets;
+using Deadbounce.Game.Play.Level;
+using Deadbounce.Game.Play.Zombies;
 using Time = Deadbounce.Engine.Timing.Time;
 
 namespace Deadbounce.Game.Play.Character;
@@ -19,7 +23,7 @@ namespace Deadbounce.Game.Play.Character;
 /// plane, poses the body through its animation driver and draws the shot's path ahead; a release after a long
 /// enough hold fires. Between turns it walks the route to the next firing point.
 /// </summary>
-public sealed class Character : Component, ITriggerHandler
+public sealed class Character : Component, ITriggerHandler, ILevelCharacter
 {
     public const string ResourceFolder = "Characters/";
     public const string ReticleResource = "UI/reticle";
@@ -48,7 +52,7 @@ public sealed class Character : Component, ITriggerHandler
     /// <summary>Chosen when a level names no character; the item settings set it.</summary>
     public static string defaultCharacter = "";
 
-    public Template? bulletPrefab;
+    public Bullet? bulletPrefab;
     public Vector3 firePoint;
     public CharacterAnimation? characterAnimation;
     public string displayName = "";
@@ -73,10 +77,26 @@ public sealed class Character : Component, ITriggerHandler
     private float _holdTime;
     private bool _waiting;
     private bool _locked;
-    private IAimPreview? _drawer;
+    private BulletPathDrawer? _drawer;
     private bool _soundToggle;
 
     static Character() => Runtime.OnReset(static () => defaultCharacter = "");
+
+    bool ILevelCharacter.allowAiming
+    {
+        get => allowAiming;
+        set => allowAiming = value;
+    }
+
+    bool ILevelCharacter.allowFiring
+    {
+        get => allowFiring;
+        set => allowFiring = value;
+    }
+
+    bool ILevelCharacter.aiming => aiming;
+
+    bool ILevelCharacter.firing => firing;
 
     public Transform? reticle => _reticle;
 
@@ -118,12 +138,14 @@ public sealed class Character : Component, ITriggerHandler
             _reticle.Object.Destroy();
     }
 
+    public void SetManager(LevelManager m) => SetManager(new LevelManagerControl(m));
+
     public void SetManager(ICharacterLevel m)
     {
         _manager = m;
-        if (_drawer is not null)
+        if (_drawer is not null || bulletPrefab is null)
             return;
-        _drawer = bulletPrefab?.Get<ICharacterBullet>()?.GetPathDrawer(_transform);
+        _drawer = bulletPrefab.bulletMoveSettings?.GetPathDrawer(_transform, bulletPrefab, m.points);
         _laserFader = new MaterialFader([_drawer?.material, ReticleMaterial()], GlowProperty, GlowFadeSeconds);
     }
 
@@ -251,10 +273,11 @@ public sealed class Character : Component, ITriggerHandler
         if (delay > 0)
             yield return Wait.Seconds(delay);
         firing = false;
-        if (bulletPrefab?.Clone().Get<ICharacterBullet>() is { } bullet && _manager is not null)
+        if (bulletPrefab is not null && Template.Clone(bulletPrefab.Object).Get<Bullet>() is { } bullet && _manager is not null)
         {
             _manager.FireBullet(bullet);
-            bullet.Fire(firePos, dir, GridUtils.GetGridBounds(_manager.gridWidth, _manager.gridHeight), _drawer);
+            var bounds = GridUtils.GetGridBounds(_manager.gridWidth, _manager.gridHeight);
+            bullet.Fire(firePos, dir, new Bounds(bounds.center, bounds.size), _drawer);
         }
         yield return Wait.Seconds(AfterShotBlock);
         _waiting = false;

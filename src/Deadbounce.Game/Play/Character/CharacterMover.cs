@@ -6,6 +6,7 @@ using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Level.Route;
 using Deadbounce.Game.Play.Animation;
+using Deadbounce.Game.Play.Zombies;
 using EnginePhysics = Deadbounce.Engine.Physics.Physics;
 using Time = Deadbounce.Engine.Timing.Time;
 
@@ -129,7 +130,7 @@ public sealed class CharacterMover : Component
     {
         yield return null;
         var punchClip = SecondPunchClip;
-        ICharacterPunchable? pendingZombie = null;
+        Action<Vector3, Vector3>? pendingZombie = null;
         var zombieTime = float.MaxValue;
         var punchFinish = float.MaxValue;
         var zombieCheck = true;
@@ -194,7 +195,7 @@ public sealed class CharacterMover : Component
             {
                 if (move.pointType == PlayerPointType.WALK && move.distance > 0 &&
                     EnginePhysics.Raycast(move.startPosition + new Vector3(0, PunchRayHeight, 0), Vector3.UnitX, out var hit, move.distance, PhysicsLayers.ZombieMask) &&
-                    hit.Collider?.Object.GetInParent<ICharacterPunchable>() is { } zombie)
+                    KillOf(hit.Collider) is { } zombie)
                 {
                     pendingZombie = zombie;
                     zombieTime = move.TimeToDistance(hit.Distance - PunchRayHeight);
@@ -217,7 +218,7 @@ public sealed class CharacterMover : Component
             }
             if (pendingZombie is not null && zombieTime - u < 0)
             {
-                pendingZombie.Kill(_transform.Position, PunchForce);
+                pendingZombie(_transform.Position, PunchForce);
                 pendingZombie = null;
             }
 
@@ -233,6 +234,18 @@ public sealed class CharacterMover : Component
             }
             yield return null;
         }
+    }
+
+    /// <summary>How to kill what a collider belongs to: a zombie's body part, a zombie, or anything else that can be punched.</summary>
+    private static Action<Vector3, Vector3>? KillOf(Collider? collider)
+    {
+        if (collider is null)
+            return null;
+        if (collider.Object.Get<ZombieCollision>() is { zombie: not null } part)
+            return part.Kill;
+        if (collider.Object.GetInParent<Zombie>() is { } zombie)
+            return zombie.Kill;
+        return collider.Object.GetInParent<ICharacterPunchable>() is { } punchable ? punchable.Kill : null;
     }
 
     /// <summary>The clock eases in over its first fifth of a second.</summary>

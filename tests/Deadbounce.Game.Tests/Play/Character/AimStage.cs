@@ -6,8 +6,9 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Input;
-using Deadbounce.Game.Level.Blocks;
+using Deadbounce.Game.Play.Bullets;
 using Deadbounce.Game.Play.Character;
+using Deadbounce.Game.Play.Level;
 using PlayCharacter = Deadbounce.Game.Play.Character.Character;
 
 namespace Deadbounce.Game.Tests.Play.Character;
@@ -24,6 +25,7 @@ internal sealed class AimStage
     public readonly PlayCharacter character;
     public readonly RecordingAnimation animation;
     public readonly CountingLevel level = new();
+    public readonly StandingFlight flight;
 
     public AimStage(float fireDelay = 0)
     {
@@ -33,7 +35,8 @@ internal sealed class AimStage
         cameraObject.Transform.Position = new Vector3(0, 0, -20);
         camera = cameraObject.Add(new Camera { orthographicSize = 20 });
         cameraObject.Add(new InputCamera { catchAllInputs = true, collisionLayers = 1 << PhysicsLayers.ShotSurfaces });
-        var bullet = Template.Build("bullet", b => b.Add<RecordingBullet>());
+        flight = new StandingFlight();
+        var bullet = Template.Build("bullet", b => b.Add(new Bullet { bulletMoveSettings = flight })).Get<Bullet>();
         var body = new SceneObject("character");
         animation = body.Add(new RecordingAnimation { fireDelay = fireDelay });
         character = body.Add(new PlayCharacter { firePoint = FirePoint, characterAnimation = animation, bulletPrefab = bullet });
@@ -100,7 +103,8 @@ internal sealed class AimStage
 
     internal sealed class CountingLevel : ICharacterLevel
     {
-        public readonly List<RecordingBullet> shots = new();
+        public readonly List<Bullet> shots = new();
+        public readonly List<float> firedAt = new();
         public int buttonsHidden;
         public int buttonsShown;
 
@@ -112,28 +116,48 @@ internal sealed class AimStage
 
         public int gridHeight => 40;
 
+        public ILevelPoints? points => null;
+
         public void HideButtons() => buttonsHidden++;
 
         public void ShowButtons() => buttonsShown++;
 
-        public void FireBullet(ICharacterBullet bullet) => shots.Add((RecordingBullet)bullet);
+        public void FireBullet(Bullet bullet)
+        {
+            shots.Add(bullet);
+            firedAt.Add(Engine.Timing.Time.Now);
+        }
     }
 
-    internal sealed class RecordingBullet : Component, ICharacterBullet
+    /// <summary>A straight flight that stands still: the bullet stays where it was launched.</summary>
+    internal sealed class StandingFlight : BulletMoveSettings
     {
-        public Vector3 position;
-        public Vector3 direction;
-        public float firedAt = -1;
+        public readonly RecordingPreview preview = new();
 
-        SceneObject ICharacterBullet.Object => Object;
-
-        public IAimPreview? GetPathDrawer(Transform character) => null;
-
-        public void Fire(Vector3 position, Vector3 direction, GridBounds bounds, IAimPreview? drawer)
+        public override Vector3 FireBullet(Transform t, Vector3 position, Vector3 dir)
         {
-            this.position = position;
-            this.direction = direction;
-            firedAt = Engine.Timing.Time.Now;
+            t.Position = position;
+            return dir;
+        }
+
+        public override bool MoveBullet(Transform t, BulletPathDrawer? drawer, ref Vector3 velocity, ref float flightTime, ref bool offPath, out RaycastHit hit)
+        {
+            hit = default;
+            return false;
+        }
+
+        public override BulletPathDrawer GetPathDrawer(Transform spawner, Bullet bullet, ILevelPoints? manager) => preview;
+    }
+
+    internal sealed class RecordingPreview : BulletPathDrawer
+    {
+        public int draws;
+        public Vector3 muzzle;
+
+        public override void Draw(Vector3 muzzlePosition, Vector3 reticlePosition)
+        {
+            draws++;
+            muzzle = muzzlePosition;
         }
     }
 }

@@ -52,10 +52,11 @@ public sealed class CharacterAimTests : IDisposable
         Assert.Equal(1, stage.level.buttonsShown);
         if (shots == 1)
         {
-            Near(new Vector3(0.8f, 0.6f, 0), stage.level.shots[0].direction, 0.01f);
+            Near(new Vector3(0.8f, 0.6f, 0), stage.level.shots[0].velocity, 0.01f);
             Near(new Vector3(-80, -60, 0), stage.animation.firedAlong, 0.5f);
             // From the visible muzzle, which the driver put 1 unit along the aim.
             Near(Muzzle + new Vector3(0.8f, 0.6f, 0), stage.level.shots[0].position);
+            Near(Muzzle + new Vector3(0.8f, 0.6f, 0), stage.flight.preview.muzzle);
             Assert.False(stage.character.aiming);
         }
     }
@@ -112,7 +113,7 @@ public sealed class CharacterAimTests : IDisposable
         stage.Up(0, Muzzle + new Vector3(0, -10, 0));
         stage.Hold(0.05f);
         Assert.Single(stage.level.shots);
-        Near(Vector3.UnitX, stage.level.shots[0].direction, 0.01f);
+        Near(Vector3.UnitX, stage.level.shots[0].velocity, 0.01f);
     }
 
     [Fact]
@@ -130,7 +131,7 @@ public sealed class CharacterAimTests : IDisposable
 
         stage.Hold(0.2f);
         Assert.Single(stage.level.shots);
-        Assert.InRange(stage.level.shots[0].firedAt - released, 0.29f, 0.36f);
+        Assert.InRange(stage.level.firedAt[0] - released, 0.29f, 0.36f);
 
         stage.Down(0, target);
         stage.Hold(0.6f);
