@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Deadbounce.Content.Scenes;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Scenes;
@@ -35,10 +36,11 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Saves a PNG of the picture after --frames frames, then quits." };
         var frames = new Option<int>("--frames") { Description = "Frames before the screenshot.", DefaultValueFactory = _ => 60 };
         var bench = new Option<bool>("--bench") { Description = "Measures a drawing benchmark and prints its time a frame." };
+        var viewCharacter = new Option<bool>("--view-character") { Description = "Shows the characters idling, aiming and walking." };
 
         var root = new RootCommand("Deadbounce: aim a bouncing shot through the blocks at the zombies.")
         {
-            dataDir, seed, size, now, screenshot, frames, bench,
+            dataDir, seed, size, now, screenshot, frames, bench, viewCharacter,
         };
         root.SetAction(result => Play(new Settings(
             result.GetValue(dataDir)!,
@@ -47,7 +49,8 @@ public static class Program
             result.GetValue(now),
             result.GetValue(screenshot),
             result.GetValue(frames),
-            result.GetValue(bench))));
+            result.GetValue(bench),
+            result.GetValue(viewCharacter))));
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -58,7 +61,7 @@ public static class Program
         return parsed.Invoke();
     }
 
-    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench);
+    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, bool ViewCharacter);
 
     private static int Play(Settings settings)
     {
@@ -97,6 +100,12 @@ public static class Program
         }
         if (settings.Bench)
             return Benchmark(host);
+        if (settings.ViewCharacter)
+        {
+            Runtime.Scenes.Register(CharacterViewScene.Name, CharacterViewScene.Build);
+            Runtime.Start(CharacterViewScene.Name);
+            return host.Run();
+        }
         Runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         Runtime.Start(ShowcaseScene.Name);
         return host.Run();

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Deadbounce.Content.Characters;
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Foundation.Sound;
+using Deadbounce.Game.Level.Route;
+using Deadbounce.Game.Play.Character;
+using PlayCharacter = Deadbounce.Game.Play.Character.Character;
+
+namespace Deadbounce.Content.Scenes;
+
+/// <summary>
+/// The characters on a strip of lawn at dusk: the gunner idling and the gunner and the thrower sweeping their aim
+/// and firing, while a thrower runs a route over a ladder and back again.
+/// </summary>
+public static class CharacterViewScene
+{
+    public const string Name = "character view";
+
+    private const string GroundTile = "Blocks/Suburb/Top";
+    private const string FillTile = "Blocks/Suburb/Full";
+    private const float GroundY = -5;
+
+    public static void Build()
+    {
+        Gunner.Register();
+        Thrower.Register();
+        SFXManager.Initialize();
+        MakeCamera();
+        MakeGround();
+        Place(Gunner.Path, new Vector3(-9, GroundY, 0));
+        Aiming(Gunner.Path, new Vector3(-2.5f, GroundY, 0), Gunner.FirePoint, 0);
+        Aiming(Thrower.Path, new Vector3(4.5f, GroundY, 0), Thrower.FirePoint, 1.7f);
+        Walking(Thrower.Path, new Vector3(-13, GroundY, -1));
+    }
+
+    private static void MakeCamera()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0, 0, -20);
+        var view = camera.Add(new Camera { orthographicSize = 7, backgroundColor = Color.FromHex("#241A2E") });
+        var sky = new SceneObject("Sky", camera.Transform);
+        sky.Transform.LocalPosition = new Vector3(0, 0, view.farClipPlane - 1);
+        var material = new Material(ShaderNames.SkyGradient, "Sky");
+        material.SetColor("_TopColor", Color.FromHex("#3E2C6B"));
+        material.SetColor("_BottomColor", Color.FromHex("#FFB36A"));
+        sky.Add(new MeshRenderer { sharedMesh = Mesh.Quad(new Vector2(40, 20), new Vector2(0.5f)), SharedMaterial = material });
+    }
+
+    private static void MakeGround()
+    {
+        var level = new SceneObject("Ground");
+        for (var x = -14; x < 14; x++)
+        {
+            for (var y = -8; y < (int)GroundY; y++)
+            {
+                var tile = new SceneObject($"Tile {x},{y}", level.Transform);
+                tile.Transform.LocalPosition = new Vector3(x + 0.5f, y + 0.5f, 0);
+                tile.Add(new SpriteRenderer { sprite = Sprite(y == (int)GroundY - 1 ? GroundTile : FillTile), sortingOrder = -10 });
+            }
+        }
+    }
+
+    private static SceneObject Place(string path, Vector3 at)
+    {
+        var made = Assets.Load<Template>(path)!.Clone(at, Quaternion.Identity);
+        return made;
+    }
+
+    private static void Aiming(string path, Vector3 at, Vector3 firePoint, float phase)
+    {
+        var made = Place(path, at);
+        // The sweep stands in for the finger: the character itself is not listening for one.
+        made.Get<PlayCharacter>()!.Enabled = false;
+        made.Add(new ViewAimSweep { driver = made.Get<CharacterAnimation>(), firePoint = firePoint, phase = phase, fireEvery = 2.5f });
+    }
+
+    private static void Walking(string path, Vector3 at)
+    {
+        var made = Place(path, at);
+        var character = made.Get<PlayCharacter>()!;
+        character.Enabled = false;
+        // Route points stand a unit above the floor they lead over.
+        var up = new Vector3(0, 1, 0);
+        made.Add(new ViewWalkLoop
+        {
+            character = character,
+            route =
+            [
+                new SelectedPlayerPathMovePoint(at + up, PlayerPointType.WALK),
+                new SelectedPlayerPathMovePoint(at + up + new Vector3(24, 0, 0), PlayerPointType.STOP),
+            ],
+        });
+    }
+
+    private static Sprite? Sprite(string path) => Assets.Exists(path) ? Assets.Load<Sprite>(path) : null;
+}
