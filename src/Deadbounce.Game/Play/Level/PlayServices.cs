@@ -32,6 +32,18 @@ public static class PlayServices
     /// <summary>Switches touch input on with its finger slots.</summary>
     public static Action<int> initializeTouches = static _ => { };
 
+    /// <summary>A blast at the position with the radius and force, ignoring one collider, with the default sound.</summary>
+    public static Action<Vector3, float, float, Engine.Physics.Collider?> explode = static (_, _, _, _) => { };
+
+    /// <summary>The small explosion effect at the position.</summary>
+    public static Action<Vector3> smallExplosion = static _ => { };
+
+    /// <summary>A flame touches the collider at the position.</summary>
+    public static Action<Engine.Physics.Collider, Vector3> flameContact = static (_, _) => { };
+
+    /// <summary>A capsule flame attached to the transform: radius, and duration (negative: as long as the transform lives).</summary>
+    public static Action<Transform, float, float> attachFlame = static (_, _, _) => { };
+
     public static Func<bool> isHalloween = static () => false;
 
     public static Func<bool> isChristmas = static () => false;

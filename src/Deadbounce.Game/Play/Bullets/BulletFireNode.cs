@@ -1,0 +1,16 @@
+using System.Numerics;
+using Deadbounce.Engine.Physics;
+using Deadbounce.Game.Play.Level;
+
+namespace Deadbounce.Game.Play.Bullets;
+
+/// <summary>Sets what the bullet bounced on alight; at launch it only passes the activation on.</summary>
+public sealed class BulletFireNode : BulletNode
+{
+    protected override void OnActivated(Bullet bullet, Vector3 force, RaycastHit hit)
+    {
+        if (hit.Collider is { } collider)
+            PlayServices.flameContact(collider, bullet.position);
+        ActivateAttachedNodes(bullet, force, hit);
+    }
+}

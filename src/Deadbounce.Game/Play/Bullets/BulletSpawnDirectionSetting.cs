@@ -1,0 +1,7 @@
+namespace Deadbounce.Game.Play.Bullets;
+
+public enum BulletSpawnDirectionSetting
+{
+    SURFACE_NORMAL = 0,
+    REFLECT = 1,
+}

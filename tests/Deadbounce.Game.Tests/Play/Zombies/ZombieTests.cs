@@ -1,0 +1,128 @@
+using System.Numerics;
+using Deadbounce.Content.Zombies;
+using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Resources;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Level.Blocks;
+using Deadbounce.Game.Play.Bullets;
+using Deadbounce.Game.Play.Zombies;
+
+namespace Deadbounce.Game.Tests.Play.Zombies;
+
+[Collection("Runtime")]
+public sealed class ZombieTests
+{
+    private const float FloorTop = 0;
+
+    private static Zombie StandingZombie(Vector3 at)
+    {
+        var floor = new SceneObject("Floor") { Layer = PhysicsLayers.Level };
+        floor.Transform.Position = new Vector3(0, FloorTop - 1, 0);
+        floor.Add(new BoxCollider { size = new Vector3(60, 2, 10) });
+        var zombie = Assets.Load<Template>(WalkerZombie.path)!.Clone(at, Quaternion.Identity).Get<Zombie>()!;
+        zombie.Spawn(new GridPoint(1, 1));
+        zombie.FinalizeSpawn();
+        return zombie;
+    }
+
+    private static IEnumerable<(ZombieRagdollJoint child, ZombieRagdollJoint parent)> Attached(ZombieRagdoll ragdoll) =>
+        ragdoll.joints.Values
+            .Where(j => j.Get<CharacterJoint>() is { Exists: true })
+            .Select(j => (j, j.Get<CharacterJoint>()!.connectedBody!.Get<ZombieRagdollJoint>()!));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void A_shot_zombie_falls_as_a_ragdoll_that_holds_together_and_comes_to_rest_above_the_floor(int seed)
+    {
+        using var f = new PlayFixture(seed);
+        var zombie = StandingZombie(new Vector3(0, FloorTop, 0));
+        var ragdoll = zombie.ragdoll!;
+        Assert.False(ragdoll.Object.ActiveSelf);
+        var killed = 0;
+        zombie.onKilled = (_, _, _) => killed++;
+        zombie.Kill(zombie.Transform.Position + new Vector3(-0.5f, 3, 0), new Vector3(30, 5, 0));
+        zombie.Kill(zombie.Transform.Position, Vector3.UnitX);
+        Assert.Equal(1, killed);
+        Assert.False(zombie.Object.ActiveSelf);
+        Assert.True(ragdoll.Object.ActiveSelf);
+        var rest = Attached(ragdoll).ToDictionary(p => p.child, p => Vector3.Distance(p.child.Transform.Position, p.parent.Transform.Position));
+        Assert.InRange(rest.Count, 12, 13);
+
+        f.Run(6);
+        foreach (var (child, parent) in Attached(ragdoll))
+            Assert.InRange(Vector3.Distance(child.Transform.Position, parent.Transform.Position), rest[child] - 0.25f, rest[child] + 0.25f);
+        foreach (var bone in ragdoll.joints.Values)
+        {
+            Assert.True(bone.bodyCollider!.Bounds.Min.Y > FloorTop - 0.1f, $"{bone.jointName} sank to {bone.bodyCollider.Bounds.Min.Y}");
+            Assert.True(bone.body!.Velocity.Length() < 0.5f, $"{bone.jointName} still moves at {bone.body.Velocity}");
+        }
+    }
+
+    [Fact]
+    public void A_rewound_kill_flies_the_ragdoll_back_and_the_zombie_lives_again_with_a_fresh_ragdoll()
+    {
+        using var f = new PlayFixture();
+        var zombie = StandingZombie(new Vector3(0, FloorTop, 0));
+        var head = zombie.head!.Position;
+        zombie.StartTurn();
+        var ragdoll = zombie.ragdoll!;
+        zombie.Kill(zombie.Transform.Position + new Vector3(0, 4, 0), new Vector3(20, 0, 0));
+        f.Run(1);
+        Assert.True(Vector3.Distance(ragdoll.joints["Head"].Transform.Position, head) > 0.5f);
+
+        zombie.Revive();
+        Assert.True(ragdoll.reassembling);
+        f.Run(1.2f);
+        Assert.True(zombie.dead);
+        f.Run(0.5f);
+        Assert.False(zombie.dead);
+        Assert.True(zombie.Object.ActiveSelf && zombie.revived);
+        Assert.False(ragdoll.Exists);
+        Assert.NotSame(ragdoll, zombie.ragdoll);
+        Assert.False(zombie.ragdoll!.Object.ActiveSelf);
+        Assert.Equal(Zombie.DEFAULT_LAYER, zombie.Object.Layer);
+    }
+
+    [Fact]
+    public void A_ragdoll_released_after_the_next_shot_goes_once_nothing_of_it_is_seen()
+    {
+        using var f = new PlayFixture();
+        var zombie = StandingZombie(new Vector3(0, FloorTop, 0));
+        var ragdoll = zombie.ragdoll!;
+        zombie.Kill(zombie.Transform.Position, Vector3.UnitX);
+        f.Run(0.5f);
+        zombie.ReleaseRagdoll();
+        f.Run(0.1f);
+        Assert.False(ragdoll.Exists);
+
+        // A ragdoll that never fell (its zombie still stands) goes at once.
+        var other = StandingZombie(new Vector3(5, FloorTop, 0));
+        var unused = other.ragdoll!;
+        other.ReleaseRagdoll();
+        f.Step();
+        Assert.False(unused.Exists);
+    }
+
+    [Fact]
+    public void The_bullets_zombie_ray_passes_an_armoured_zombie_until_a_hit_knocks_the_armour_off()
+    {
+        using var f = new PlayFixture();
+        var zombie = StandingZombie(new Vector3(0, FloorTop, 0));
+        zombie.Object.Layer = Zombie.ARMOR_LAYER;
+        foreach (var c in zombie.colliders)
+            c!.Object.Layer = Zombie.ARMOR_LAYER;
+        zombie.StartTurn();
+        var from = new Vector3(-10, 3, 0);
+        Assert.False(Physics.Raycast(from, Vector3.UnitX, out _, 20, Bullet.zombieRayMask));
+        zombie.Hit(new BulletHitInfo(null!, new Vector3(0, 3, 0), new Vector3(10, 0, 0)));
+        Assert.False(zombie.dead);
+        Assert.True(Physics.Raycast(from, Vector3.UnitX, out var hit, 20, Bullet.zombieRayMask));
+        Assert.Same(zombie, hit.Collider!.Object.Get<ZombieCollision>()!.zombie);
+
+        // A rewind of that shot puts the armour back on.
+        zombie.Rewind();
+        Assert.Equal(Zombie.ARMOR_LAYER, zombie.Object.Layer);
+        Assert.False(Physics.Raycast(from, Vector3.UnitX, out _, 20, Bullet.zombieRayMask));
+    }
+}
