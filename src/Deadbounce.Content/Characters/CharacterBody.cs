@@ -14,11 +14,11 @@ namespace Deadbounce.Content.Characters;
 /// </summary>
 public static class CharacterBody
 {
-    /// <summary>The drawings are a little small for a 40-unit view: figures stand about 5 units tall.</summary>
-    public const float PuppetScale = 1.15f;
+    /// <summary>The drawings are made at the figures' size: about 5 units tall.</summary>
+    public const float PuppetScale = 1;
 
     /// <param name="moves">Baked beforehand by <see cref="Bake"/>: baking needs a live puppet, and a template's parts are not live.</param>
-    public static (Puppet Puppet, CharacterMover Mover, StateAnimator Animator) Build(SceneObject root, RigSheet sheet, Color tint, bool carry,
+    public static (Puppet Puppet, CharacterMover Mover, StateAnimator Animator) Build(SceneObject root, RigSheet sheet, Color tint, MoveClips.Hold? carry,
         Func<Puppet, float, BodyPose> idle, AnimatorController controller, Movesets moves)
     {
         root.Layer = PhysicsLayers.Character;
@@ -49,7 +49,7 @@ public static class CharacterBody
     }
 
     /// <summary>The movesets of a rig, baked on a live copy of the puppet that is thrown away after.</summary>
-    public static Movesets Bake(RigSheet sheet, bool carry, Func<Puppet, float, BodyPose> idle)
+    public static Movesets Bake(RigSheet sheet, MoveClips.Hold? carry, Func<Puppet, float, BodyPose> idle)
     {
         var live = new SceneObject("Baking " + sheet.SpriteFolder);
         var puppet = new Puppet(live, sheet, PuppetScale, Color.White);

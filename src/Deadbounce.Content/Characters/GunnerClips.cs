@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Animation;
+using Deadbounce.Engine.Maths;
 using Deadbounce.Game.Play.Character;
 
 namespace Deadbounce.Content.Characters;
@@ -27,23 +28,21 @@ public static class GunnerClips
         pose.Hips.Y -= 0.06f + 0.02f * breath;
         pose.Head = -2 * breath + 2;
         pose.PlantFeet(sheet, new Vector2(0.34f, MoveClips.AnkleHeight), new Vector2(-0.3f, MoveClips.AnkleHeight));
-        MoveClips.Carry(puppet, ref pose, -0.25f + 0.03f * breath);
+        GunHold.LowAndReady(puppet, ref pose, 0.03f * breath);
         return pose;
     }
 
-    /// <summary>Normalised time 0 aims straight up, 0.5 level, 1 straight down.</summary>
+    /// <summary>
+    /// Normalised time 0 aims straight up, 0.5 level, 1 straight down. The hips stay where they stand, so that the
+    /// gun's aimed place stays within both arms' reach; the body leans into the aim and the feet brace.
+    /// </summary>
     private static BodyPose Aim(Puppet puppet, float a)
     {
         var sheet = puppet.Sheet;
         var pose = BodyPose.Standing(sheet);
-        pose.Torso = 10 - 24 * a;
-        pose.Hips.Y -= 0.1f + 0.12f * a;
-        pose.Hips.X -= 0.05f - 0.12f * a;
-        pose.PlantFeet(sheet, new Vector2(0.45f, MoveClips.AnkleHeight), new Vector2(-0.38f, MoveClips.AnkleHeight));
-        var angle = MathF.PI * a;
-        var along = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
-        var shoulder = pose.OnTorso(sheet, "UpperArmFront");
-        pose.ReachHands(sheet, shoulder + along * 0.9f, shoulder + along * 1.05f + new Vector2(-0.1f, -0.08f), -90 + 180 * a, -90 + 180 * a);
+        pose.Torso = 4 - 8 * a;
+        pose.PlantFeet(sheet, new Vector2(0.4f, MoveClips.AnkleHeight), new Vector2(-0.34f, MoveClips.AnkleHeight));
+        GunHold.At(puppet, ref pose, sheet.Joint("Torso").XY() + GunnerRig.AimedGun, 90 - 180 * a);
         return pose;
     }
 
@@ -53,8 +52,8 @@ public static class GunnerClips
         var kick = s < 0.15f ? s / 0.15f : MathF.Exp(-(s - 0.15f) * 5);
         pose.Torso += 8 * kick;
         pose.Head += 6 * kick;
-        pose.Hips.X -= 0.08f * kick;
-        pose.PlantFeet(puppet.Sheet, new Vector2(0.45f, MoveClips.AnkleHeight), new Vector2(-0.38f, MoveClips.AnkleHeight));
+        pose.Hips.Y -= 0.04f * kick;
+        pose.PlantFeet(puppet.Sheet, new Vector2(0.4f, MoveClips.AnkleHeight), new Vector2(-0.34f, MoveClips.AnkleHeight));
         return pose;
     }
 
@@ -65,7 +64,7 @@ public static class GunnerClips
         pose.Hips.Y += 0.25f * hop - 0.15f * MathF.Sin(MathF.PI * Math.Clamp(s / 0.4f, 0, 1));
         pose.Head = -12 * MathF.Sin(MathF.PI * Math.Clamp((s - 0.75f) / 0.25f, 0, 1));
         var up = MathF.Sin(MathF.PI * s);
-        MoveClips.Carry(puppet, ref pose, -0.25f + 0.45f * up);
+        GunHold.LowAndReady(puppet, ref pose, 0.35f * up);
         return pose;
     }
 
@@ -77,8 +76,8 @@ public static class GunnerClips
         pose.Hips.Y -= 0.08f * pump;
         pose.Torso = 4 * pump;
         pose.Head = 10 * pump;
-        var shoulder = pose.OnTorso(sheet, "UpperArmFront");
-        pose.ReachHands(sheet, shoulder + new Vector2(0.25f, 0.4f + 0.9f * pump), pose.OnTorso(sheet, "UpperArmBack") + new Vector2(0.3f, -0.9f), 0, 0);
+        // The gun punched up at the sky and back down.
+        GunHold.At(puppet, ref pose, pose.OnTorso(sheet, "UpperArmFront") + new Vector2(0.1f, -0.3f + 0.8f * pump), 10 + 60 * pump);
         return pose;
     }
 
@@ -92,7 +91,7 @@ public static class GunnerClips
         pose.Torso = 6 * MathF.Sin(2 * MathF.PI * s);
         pose.Head = 8 * MathF.Sin(4 * MathF.PI * s);
         pose.PlantFeet(sheet, new Vector2(0.3f, MoveClips.AnkleHeight + 0.35f * hop), new Vector2(-0.26f, MoveClips.AnkleHeight + 0.3f * hop), 10 * hop, 10 * hop);
-        pose.ReachHands(sheet, pose.OnTorso(sheet, "UpperArmFront") + new Vector2(0.2f, 1.3f), pose.OnTorso(sheet, "UpperArmBack") + new Vector2(-0.2f, 1.3f));
+        GunHold.At(puppet, ref pose, pose.OnTorso(sheet, "UpperArmFront") + new Vector2(-0.1f, 0.55f + 0.1f * hop), 75);
         return pose;
     }
 
@@ -106,7 +105,8 @@ public static class GunnerClips
         pose.Hips.Y -= 0.35f * e;
         pose.Breath = 1 - 0.03f * e;
         pose.PlantFeet(sheet, new Vector2(0.3f, MoveClips.AnkleHeight), new Vector2(-0.3f, MoveClips.AnkleHeight));
-        pose.ReachHands(sheet, pose.OnTorso(sheet, "UpperArmFront") + new Vector2(0.25f, -1.3f), pose.OnTorso(sheet, "UpperArmBack") + new Vector2(0.2f, -1.3f));
+        // The gun hangs from limp hands, muzzle to the ground.
+        GunHold.At(puppet, ref pose, pose.OnTorso(sheet, "UpperArmFront") + new Vector2(0.05f, -1.2f), -70 * e - 20);
         return pose;
     }
 

@@ -35,7 +35,10 @@ public static class MoveClips
     public const int JumpFallFrame = 3;
     public const int LandFrame = 2;
 
-    public static Clip[] All(Puppet puppet, bool carry, Func<float, BodyPose> idle) =>
+    /// <summary>How a carrying character's hands hold what they carry, raised by <paramref name="lift"/>.</summary>
+    public delegate void Hold(Puppet puppet, ref BodyPose pose, float lift);
+
+    public static Clip[] All(Puppet puppet, Hold? carry, Func<float, BodyPose> idle) =>
     [
         PoseClip.Make(puppet, Idle, 2.4f, ClipWrap.Loop, idle),
         Stride(puppet, Walk, WalkPeriod, WalkStride, 0.06f, 4, carry),
@@ -64,7 +67,7 @@ public static class MoveClips
     /// A stride cycle: each foot slides back a half stride while planted, then swings forward through the air.
     /// The hips dip as a foot takes the weight and rise as it pushes off; the arms pump against the legs.
     /// </summary>
-    private static Clip Stride(Puppet puppet, string name, float period, float stride, float bob, float lean, bool carry) =>
+    private static Clip Stride(Puppet puppet, string name, float period, float stride, float bob, float lean, Hold? carry) =>
         PoseClip.Make(puppet, name, period, ClipWrap.Loop, t =>
         {
             var sheet = puppet.Sheet;
@@ -77,8 +80,8 @@ public static class MoveClips
             var (front, frontToe) = Foot(p, stride, bob * 2.2f, 0.26f);
             var (back, backToe) = Foot(p + 0.5f, stride, bob * 2.2f, -0.24f);
             pose.PlantFeet(sheet, front, back, frontToe, backToe);
-            if (carry)
-                Carry(puppet, ref pose, 0.04f * MathF.Sin(4 * MathF.PI * p));
+            if (carry is not null)
+                carry(puppet, ref pose, 0.04f * MathF.Sin(4 * MathF.PI * p));
             else
             {
                 var swing = 35 * MathF.Cos(2 * MathF.PI * p);
@@ -104,16 +107,8 @@ public static class MoveClips
         return (new Vector2(x - reach + 2 * reach * ease, AnkleHeight + height), 25 * MathF.Sin(MathF.PI * s) - 10 * (1 - s));
     }
 
-    /// <summary>Both hands together in front of the chest, as if holding something there.</summary>
-    public static void Carry(Puppet puppet, ref BodyPose pose, float lift)
-    {
-        var sheet = puppet.Sheet;
-        var chest = pose.OnTorso(sheet, "Torso") + new Vector2(0, 0);
-        pose.ReachHands(sheet, chest + new Vector2(0.62f, 0.62f + lift), chest + new Vector2(0.78f, 0.7f + lift), -20, -30);
-    }
-
     /// <summary>From a run into a stand: the body rocks back over its front foot and straightens.</summary>
-    private static BodyPose Settle(Puppet puppet, float s, bool carry)
+    private static BodyPose Settle(Puppet puppet, float s, Hold? carry)
     {
         var sheet = puppet.Sheet;
         var pose = BodyPose.Standing(sheet);
@@ -122,8 +117,8 @@ public static class MoveClips
         pose.Hips.Y -= 0.14f * (1 - e) + 0.1f * MathF.Sin(MathF.PI * s);
         pose.Head = -5 * MathF.Sin(MathF.PI * s);
         pose.PlantFeet(sheet, new Vector2(0.3f, AnkleHeight), new Vector2(-0.28f, AnkleHeight));
-        if (carry)
-            Carry(puppet, ref pose, 0.05f * MathF.Sin(MathF.PI * s));
+        if (carry is not null)
+            carry(puppet, ref pose, 0.05f * MathF.Sin(MathF.PI * s));
         else
         {
             pose.UpperArmFront = 30 * (1 - e);
@@ -146,7 +141,7 @@ public static class MoveClips
     }
 
     /// <summary>Off a ledge: a crouch, a push, then tucked in the air.</summary>
-    private static BodyPose Leap(Puppet puppet, float s, bool carry)
+    private static BodyPose Leap(Puppet puppet, float s, Hold? carry)
     {
         var sheet = puppet.Sheet;
         var pose = BodyPose.Standing(sheet);
@@ -156,8 +151,8 @@ public static class MoveClips
         pose.Head = 8 * s;
         var tuck = Math.Clamp((s - 0.33f) / 0.67f, 0, 1);
         pose.PlantFeet(sheet, new Vector2(0.3f + 0.2f * tuck, AnkleHeight + 0.5f * tuck), new Vector2(-0.26f - 0.1f * tuck, AnkleHeight + 0.35f * tuck));
-        if (carry)
-            Carry(puppet, ref pose, 0.1f * tuck);
+        if (carry is not null)
+            carry(puppet, ref pose, 0.1f * tuck);
         else
         {
             pose.UpperArmFront = -40 * crouch + 120 * tuck;
@@ -168,7 +163,7 @@ public static class MoveClips
     }
 
     /// <summary>Falling: legs cycling, arms up and waving, head thrown back.</summary>
-    private static BodyPose Tumble(Puppet puppet, float s, bool carry)
+    private static BodyPose Tumble(Puppet puppet, float s, Hold? carry)
     {
         var sheet = puppet.Sheet;
         var pose = BodyPose.Standing(sheet);
@@ -181,8 +176,8 @@ public static class MoveClips
         pose.LowerLegBack = -30 + 15 * w;
         pose.FootFront = 15;
         pose.FootBack = 10;
-        if (carry)
-            Carry(puppet, ref pose, 0.25f + 0.05f * w);
+        if (carry is not null)
+            carry(puppet, ref pose, 0.25f + 0.05f * w);
         else
         {
             pose.UpperArmFront = 150 + 20 * w;
@@ -194,7 +189,7 @@ public static class MoveClips
     }
 
     /// <summary>Touching down in the first frames, then a squash into a crouch that springs back up.</summary>
-    private static BodyPose Landing(Puppet puppet, float s, bool carry)
+    private static BodyPose Landing(Puppet puppet, float s, Hold? carry)
     {
         var sheet = puppet.Sheet;
         var pose = BodyPose.Standing(sheet);
@@ -206,8 +201,8 @@ public static class MoveClips
         pose.Head = 10 * squash;
         pose.Breath = 1 - 0.06f * squash;
         pose.PlantFeet(sheet, new Vector2(0.34f, AnkleHeight), new Vector2(-0.3f, AnkleHeight));
-        if (carry)
-            Carry(puppet, ref pose, -0.1f * squash);
+        if (carry is not null)
+            carry(puppet, ref pose, -0.1f * squash);
         else
         {
             pose.UpperArmFront = 40 * squash;

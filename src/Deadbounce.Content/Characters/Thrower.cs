@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Animation;
+using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
@@ -18,8 +19,6 @@ public static class Thrower
     public const string Name = "Thrower";
     public const string Path = PlayCharacter.ResourceFolder + Name;
     public const string BulletPath = "Bullets/Ball";
-    public const string BallSprite = "Sprites/Ball";
-    public static readonly Color Tint = Color.FromHex("#FFE7C8");
 
     /// <summary>Where the hand lets go: above and ahead of the shoulders.</summary>
     public static readonly Vector3 FirePoint = new(0.6f, 3.6f, 0);
@@ -28,17 +27,18 @@ public static class Thrower
 
     private static Template Make()
     {
-        var moves = CharacterBody.Bake(StandInRig.Sheet, carry: false, ThrowerClips.Idle);
+        var sheet = ThrowerRig.Sheet;
+        var moves = CharacterBody.Bake(sheet, null, ThrowerClips.Idle);
         return Template.Build(Name, root =>
         {
             var controller = new AnimatorController();
-            var (puppet, mover, animator) = CharacterBody.Build(root, StandInRig.Sheet, Tint, carry: false, ThrowerClips.Idle, controller, moves);
+            var (puppet, mover, animator) = CharacterBody.Build(root, sheet, Color.White, null, ThrowerClips.Idle, controller, moves);
             var built = ThrowerClips.Controller(puppet);
             controller.Parameters.AddRange(built.Parameters);
             controller.Layers.AddRange(built.Layers);
             var ball = new SceneObject("Ball", puppet["HandFront"]);
-            ball.Transform.LocalPosition = new Vector3(0.05f, -0.25f, 0);
-            puppet.Attach(ball.Transform, Puppet.Sprite(BallSprite), after: "HandFront");
+            ball.Transform.LocalPosition = ThrowerRig.BallInHand.WithZ(0);
+            puppet.Attach(ball.Transform, Puppet.Sprite(ThrowerRig.BallSprite), after: "HandFront");
             ball.SetActive(false);
             var driver = root.Add(new CharacterAnimationThrow
             {
@@ -58,9 +58,9 @@ public static class Thrower
                 mover = mover,
                 playerSounds = CharacterSounds.Steps(),
                 bulletPrefab = Assets.Exists(BulletPath) ? Assets.Load<Template>(BulletPath)?.Get<Bullet>() : null,
-                sprite = Puppet.Sprite(StandInRig.Sheet.SpriteFolder + "/Head"),
-                weaponSprite = Puppet.Sprite(BallSprite),
-                loseSprite = Puppet.Sprite(StandInRig.Sheet.SpriteFolder + "/Head"),
+                sprite = Puppet.Sprite("Interface/Portraits/Thrower"),
+                weaponSprite = Puppet.Sprite("Interface/Weapons/Thrower"),
+                loseSprite = Puppet.Sprite("Interface/Lose/Thrower"),
             });
             mover.character = character;
         });

@@ -11,8 +11,8 @@ using PlayCharacter = Deadbounce.Game.Play.Character.Character;
 namespace Deadbounce.Content.Scenes;
 
 /// <summary>
-/// The characters on a strip of lawn at dusk: the gunner idling and the gunner and the thrower sweeping their aim
-/// and firing, while a thrower runs a route over a ladder and back again.
+/// The characters on a lawn at dusk: both idling, both sweeping their aim and firing, and the gunner running along
+/// a ledge above them and back again.
 /// </summary>
 public static class CharacterViewScene
 {
@@ -20,7 +20,8 @@ public static class CharacterViewScene
 
     private const string GroundTile = "Blocks/Suburb/Top";
     private const string FillTile = "Blocks/Suburb/Full";
-    private const float GroundY = -5;
+    private const float GroundY = -6;
+    private const float LedgeY = 1;
 
     public static void Build()
     {
@@ -28,18 +29,20 @@ public static class CharacterViewScene
         Thrower.Register();
         SFXManager.Initialize();
         MakeCamera();
-        MakeGround();
-        Place(Gunner.Path, new Vector3(-9, GroundY, 0));
-        Aiming(Gunner.Path, new Vector3(-2.5f, GroundY, 0), Gunner.FirePoint, 0);
-        Aiming(Thrower.Path, new Vector3(4.5f, GroundY, 0), Thrower.FirePoint, 1.7f);
-        Walking(Thrower.Path, new Vector3(-13, GroundY, -1));
+        MakeGround(GroundY, -8, -14, 14);
+        MakeGround(LedgeY, LedgeY - 1, -14, 14);
+        Place(Gunner.Path, new Vector3(-9.5f, GroundY, 0));
+        Aiming(Gunner.Path, new Vector3(-3, GroundY, 0), Gunner.FirePoint, 0);
+        Aiming(Thrower.Path, new Vector3(3.5f, GroundY, 0), Thrower.FirePoint, 1.7f);
+        Place(Thrower.Path, new Vector3(9.5f, GroundY, 0));
+        Walking(Gunner.Path, new Vector3(-13, LedgeY, 0));
     }
 
     private static void MakeCamera()
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0, 0, -20);
-        var view = camera.Add(new Camera { orthographicSize = 7, backgroundColor = Color.FromHex("#241A2E") });
+        var view = camera.Add(new Camera { orthographicSize = 7.5f, backgroundColor = Color.FromHex("#241A2E") });
         var sky = new SceneObject("Sky", camera.Transform);
         sky.Transform.LocalPosition = new Vector3(0, 0, view.farClipPlane - 1);
         var material = new Material(ShaderNames.SkyGradient, "Sky");
@@ -48,16 +51,17 @@ public static class CharacterViewScene
         sky.Add(new MeshRenderer { sharedMesh = Mesh.Quad(new Vector2(40, 20), new Vector2(0.5f)), SharedMaterial = material });
     }
 
-    private static void MakeGround()
+    /// <summary>A strip of lawn whose top is at <paramref name="top"/>.</summary>
+    private static void MakeGround(float top, float bottom, int left, int right)
     {
         var level = new SceneObject("Ground");
-        for (var x = -14; x < 14; x++)
+        for (var x = left; x < right; x++)
         {
-            for (var y = -8; y < (int)GroundY; y++)
+            for (var y = (int)bottom; y < (int)top; y++)
             {
                 var tile = new SceneObject($"Tile {x},{y}", level.Transform);
                 tile.Transform.LocalPosition = new Vector3(x + 0.5f, y + 0.5f, 0);
-                tile.Add(new SpriteRenderer { sprite = Sprite(y == (int)GroundY - 1 ? GroundTile : FillTile), sortingOrder = -10 });
+                tile.Add(new SpriteRenderer { sprite = Sprite(y == (int)top - 1 ? GroundTile : FillTile), sortingOrder = -10 });
             }
         }
     }
@@ -89,7 +93,7 @@ public static class CharacterViewScene
             route =
             [
                 new SelectedPlayerPathMovePoint(at + up, PlayerPointType.WALK),
-                new SelectedPlayerPathMovePoint(at + up + new Vector3(24, 0, 0), PlayerPointType.STOP),
+                new SelectedPlayerPathMovePoint(at + up + new Vector3(26, 0, 0), PlayerPointType.STOP),
             ],
         });
     }
