@@ -25,6 +25,7 @@ public static class WalkerZombie
             pointsPosition = new System.Numerics.Vector3(0, 5.4f, 0),
             head = bones["Head"].Transform,
             headRotationSpeed = new System.Numerics.Vector3(0, 0, 240),
+            headRotationLimits = new System.Numerics.Vector3(0, 0, 35),
         };
         var colliders = new List<Collider>();
         var joints = new List<ZombieJoint>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Content;
 using Deadbounce.Content.Zombies;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Resources;
@@ -23,20 +24,21 @@ internal sealed class PlayFixture : IDisposable
 
     private readonly string _root = Path.Combine(Path.GetTempPath(), "play-tests-" + Guid.NewGuid().ToString("N"));
 
-    public PlayFixture(int seed = 1)
+    public PlayFixture(int seed = 1, string bullet = BulletPath)
     {
         Runtime.ResetAll();
         Assets.Clear();
+        BulletBase.Initialize();
         Host = new HeadlessHost(seed: seed);
         Time.TimeScale = 1;
         ContentFiles.Root = _root;
-        ZombieTemplates.Register();
+        PlayTemplates.Register();
         Assets.Register("SpawnSettings/Areas1", () => new LevelBaseSettings { areas = 1, segmentWidth = 4 });
         Assets.Register("SpawnSettings/Areas2", () => new LevelBaseSettings { areas = 2, segmentWidth = 4 });
         Assets.Register("Goals/Walker", () => new ZombieGoalSettings { zombie = Assets.Load<Template>(WalkerZombie.path) });
         Assets.Register("SpawnSettings/Basic", () => new ZombieCollection { zombies = [Assets.Load<Template>(WalkerZombie.path)!] });
         Assets.Register("SpawnSettings/Default", () => new SpawnWeights());
-        Assets.RegisterTemplate(characterPath, root => root.Add(new TestCharacter { bulletPrefab = Assets.Load<Template>(BulletPath) }));
+        Assets.RegisterTemplate(characterPath, root => root.Add(new TestCharacter { bulletPrefab = Assets.Load<Template>(bullet) }));
         Assets.RegisterTemplate(BulletPath, TestBullet.Build);
     }
 
@@ -139,6 +141,7 @@ internal sealed class PlayFixture : IDisposable
         Time.TimeScale = 1;
         ContentFiles.Root = null!;
         LevelManager.rampage = false;
+        BulletBase.Initialize();
         if (Directory.Exists(_root))
             Directory.Delete(_root, true);
         Assert.Equal(0, exceptions);

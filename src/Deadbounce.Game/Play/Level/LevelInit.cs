@@ -1,7 +1,6 @@
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Catalogue;
-using Deadbounce.Game.Level.Files;
 using Deadbounce.Game.Meta.Progress;
 
 namespace Deadbounce.Game.Play.Level;
@@ -29,9 +28,10 @@ public sealed class LevelInit : Component
         {
             loaded = _TEMP_Progress.levelsDirectory is LevelsDirectory directory && directory.LoadLevel(_manager, LevelConfig.levelId);
         }
-        catch (LevelFormatException e)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Error($"Level {LevelConfig.levelId}: {e.Message}");
+            // A damaged or unreadable level must not strand the player in an empty scene.
+            Log.Error($"Level {LevelConfig.levelId} could not be loaded: {e.Message}");
             loaded = false;
         }
         if (loaded && _manager.initialized)

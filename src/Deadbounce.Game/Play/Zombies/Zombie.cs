@@ -64,8 +64,6 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler
     private Vector3 _previousHeadEulers;
     private bool _viewedBullet;
     private bool _revived;
-    private Transform? _lookTransform;
-    private Transform? _lookChild;
 
     public GridPoint point
     {
@@ -94,7 +92,6 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler
         _defaultMaterial = meshRenderer?.SharedMaterial;
         fire?.Initialize();
         KeepHolidayHats();
-        MakeLookRig();
         foreach (var joint in joints)
         {
             if (joint is not null)
@@ -372,12 +369,19 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler
         anim.Play(idleClip);
     }
 
+    /// <summary>
+    /// Turns the head in the picture plane so that its eye axis points along the direction, within its z limit: a
+    /// cut-out head that turned out of the plane would show its edge.
+    /// </summary>
     private void Look(Vector3 d)
     {
-        if (_lookTransform is null || _lookChild is null || head is null || d == Vector3.Zero)
+        if (head is null || new Vector2(d.X, d.Y) == Vector2.Zero)
             return;
-        _lookTransform.Forward = d;
-        head.Rotation = _lookChild.Rotation;
+        var local = head.Parent?.InverseTransformDirection(d) ?? d;
+        var angle = Wrap(MathF.Atan2(local.Y, local.X) * 180 / MathF.PI - eyeRotationOffset.Z);
+        if (headRotationLimits.Z > 0)
+            angle = Math.Clamp(angle, -headRotationLimits.Z, headRotationLimits.Z);
+        head.LocalEulerAngles = head.LocalEulerAngles with { Z = Positive(angle) };
     }
 
     private void SmoothHead(Vector3 e)
@@ -463,19 +467,5 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler
             easter.DestroyNow();
             easterHat = null;
         }
-    }
-
-    private void MakeLookRig()
-    {
-        if (head is null)
-            return;
-        var look = new SceneObject("_lookTransform", Transform);
-        look.Transform.Position = head.Position;
-        var eye = head.Rotation * Rotations.Euler(eyeRotationOffset);
-        look.Transform.Rotation = Rotations.FromTo(Vector3.UnitZ, Vector3.Transform(Vector3.UnitX, eye));
-        var child = new SceneObject("_lookChild", look.Transform);
-        child.Transform.Rotation = head.Rotation;
-        _lookTransform = look.Transform;
-        _lookChild = child.Transform;
     }
 }

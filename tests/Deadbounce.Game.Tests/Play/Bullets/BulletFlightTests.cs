@@ -63,6 +63,23 @@ public sealed class BulletFlightTests
         Assert.Fail($"no arc covers {time} s");
     }
 
+    [Theory]
+    [InlineData(20, 0.4f)]
+    [InlineData(10, 10)]
+    [InlineData(3, 25)]
+    [InlineData(-20, 5)]
+    [InlineData(25, -3)]
+    public void The_ricochet_round_ends_by_its_bounces_well_inside_the_turn_limit(float x, float y)
+    {
+        using var fixture = new PlayFixture(bullet: Content.Bullets.RicochetBullet.path);
+        using var log = new LogCapture();
+        var manager = fixture.Start(PlayFixture.OneScreen(extra: "flags: override-single-screen"));
+        var bullet = fixture.Character.Shoot(fixture.Character.muzzle + new Vector3(x, y, 0));
+        Assert.True(fixture.RunUntil(() => !bullet.Exists, 8), $"the round still flies at {bullet.Transform.Position}");
+        Assert.True(fixture.RunUntil(() => manager.rewindAvailable, 10));
+        Assert.Empty(log.Warnings);
+    }
+
     [Fact]
     public void A_bounce_on_the_last_sample_of_an_arc_ends_the_ribbon_on_its_last_point()
     {
@@ -84,5 +101,86 @@ public sealed class BulletFlightTests
         Assert.Equal(BulletPathDrawerForce.samples, ribbon.length);
         Assert.Equal(arc.end, ribbon[ribbon.length - 1]);
         Assert.Equal(198, ribbon[ribbon.length - 2].X, 3);
+    }
+
+    private static BulletPathDrawerForce Drawer(int bounces = 2, float speed = 20, float range = 0, Vector3? acceleration = null, int terminateMask = 0)
+    {
+        var template = new SceneObject("Template").Add(new Bullet());
+        return new BulletPathDrawerForce(new SceneObject("Spawner").Transform, template, null, null, bounces, speed, speed + range, acceleration ?? Vector3.Zero, 1, PhysicsLayers.ShotBounceMask, terminateMask);
+    }
+
+    private static BoxCollider Wall(float x, int layer = PhysicsLayers.Level)
+    {
+        var wall = new SceneObject("Wall") { Layer = layer };
+        wall.Transform.Position = new Vector3(x, 0, 0);
+        return wall.Add(new BoxCollider { size = new Vector3(1, 10, 10) });
+    }
+
+    [Theory]
+    [InlineData(5, 20)]
+    [InlineData(10, 20)]
+    [InlineData(20, 30)]
+    [InlineData(30, 40)]
+    [InlineData(45, 40)]
+    public void The_pull_sets_the_launch_speed_between_the_shortest_and_the_longest_pull(float pull, float speed)
+    {
+        using var scope = new RuntimeScope();
+        var drawer = Drawer(1, 20, 20);
+        drawer.Draw(Vector3.Zero, new Vector3(0, pull, 0));
+        Assert.Equal(speed, drawer.points[0].velocity.Length(), 3);
+    }
+
+    [Fact]
+    public void An_arc_that_meets_nothing_ends_after_ten_seconds_and_a_terminating_arc_empties_the_rest()
+    {
+        using var scope = new RuntimeScope();
+        var drawer = Drawer(3);
+        drawer.Draw(Vector3.Zero, new Vector3(0, 15, 0));
+        Assert.Equal((10f, false), (drawer.points[0].endTime, drawer.points[0].terminate));
+        Assert.Equal(drawer.points[0].start, drawer.points[1].start);
+
+        Wall(10, PhysicsLayers.SideWalls);
+        var ending = Drawer(3, terminateMask: 1 << PhysicsLayers.SideWalls);
+        ending.Draw(Vector3.Zero, new Vector3(15, 0, 0));
+        Assert.True(ending.points[0].terminate);
+        foreach (var arc in ending.points[1..])
+            Assert.Equal((true, arc.startTime, arc.start), (arc.terminate, arc.endTime, arc.end));
+        Assert.All(Enumerable.Range(0, ending.ribbons[2].length), i => Assert.Equal(Vector3.Zero, ending.ribbons[2][i]));
+    }
+
+    [Fact]
+    public void A_bullet_whose_predicted_bounce_is_gone_flies_on_freely_from_where_it_is()
+    {
+        using var scope = new RuntimeScope();
+        BulletBase.Initialize();
+        var wall = Wall(10);
+        var drawer = Drawer(2);
+        drawer.Draw(Vector3.Zero, new Vector3(15, 0, 0));
+        Assert.Same(wall, drawer.points[0].hit.Collider);
+        var bullet = new SceneObject("Bullet").Add(new Bullet { bulletMoveSettings = new BulletMoveSettingsForce { velocity = 20, acceleration = Vector3.Zero } });
+        bullet.Fire(Vector3.Zero, Vector3.UnitX, new Engine.Maths.Bounds(Vector3.Zero, new Vector3(100, 100, 100)), drawer);
+        RuntimeScope.Run(0.2f);
+        Assert.False(bullet.offPath);
+        wall.Object.SetActive(false);
+        RuntimeScope.Run(0.4f);
+        Assert.True(bullet.offPath);
+        Assert.True(bullet.Transform.Position.X > 11);
+        Assert.True(bullet.velocity.X > 19);
+    }
+
+    [Fact]
+    public void A_bullet_past_its_last_predicted_arc_bounces_once_more_and_flies_on_off_the_path()
+    {
+        using var scope = new RuntimeScope();
+        BulletBase.Initialize();
+        Wall(10);
+        var drawer = Drawer(1);
+        drawer.Draw(Vector3.Zero, new Vector3(15, 0, 0));
+        var bullet = new SceneObject("Bullet").Add(new Bullet { bulletMoveSettings = new BulletMoveSettingsForce { velocity = 20, acceleration = Vector3.Zero } });
+        bullet.Fire(Vector3.Zero, Vector3.UnitX, new Engine.Maths.Bounds(Vector3.Zero, new Vector3(100, 100, 100)), drawer);
+        RuntimeScope.Run(0.6f);
+        Assert.True(bullet.offPath);
+        Assert.True(bullet.velocity.X < -19);
+        Assert.True(bullet.Transform.Position.X < 9);
     }
 }

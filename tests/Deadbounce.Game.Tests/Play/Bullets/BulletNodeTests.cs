@@ -41,6 +41,7 @@ public sealed class BulletNodeTests
     public void A_node_acts_within_its_uses_only_while_enabled_and_a_counter_passes_on_from_its_count(int useCount, bool enabled, int counterCount, int activations, int reached)
     {
         using var scope = new RuntimeScope();
+        BulletBase.Initialize();
         var (bullet, root) = NewBullet();
         var probe = root.Add(new Probe());
         BulletNode node = counterCount > 0
@@ -55,6 +56,7 @@ public sealed class BulletNodeTests
     public void A_delayed_node_acts_after_its_delay_of_game_time()
     {
         using var scope = new RuntimeScope();
+        BulletBase.Initialize();
         var (bullet, root) = NewBullet();
         var probe = root.Add(new Probe());
         root.Add(new BulletNode { activateDelay = 0.5f, attachedNodes = [probe] }).Activate(bullet, Vector3.UnitX);
@@ -68,6 +70,7 @@ public sealed class BulletNodeTests
     public void A_finish_node_lets_its_chain_act_before_it_ends_the_bullet()
     {
         using var scope = new RuntimeScope();
+        BulletBase.Initialize();
         var (bullet, root) = NewBullet();
         var probe = root.Add(new Probe());
         var finish = root.Add(new BulletFinishNode { attachedNodes = [probe] });
@@ -84,6 +87,7 @@ public sealed class BulletNodeTests
     public void Fire_and_kill_nodes_pass_on_what_they_cannot_act_on()
     {
         using var scope = new RuntimeScope();
+        BulletBase.Initialize();
         var (bullet, root) = NewBullet();
         var probe = root.Add(new Probe());
         root.Add(new BulletFireNode { attachedNodes = [probe] }).Activate(bullet, Vector3.UnitX);
@@ -111,6 +115,7 @@ public sealed class BulletNodeTests
     public void Spawned_bullets_fly_freely_and_keep_the_shot_from_settling_until_they_end()
     {
         using var scope = new RuntimeScope();
+        BulletBase.Initialize();
         var template = Engine.Resources.Template.Build("Pellet", root => root.Add(new Bullet { bulletMoveSettings = new BulletMoveSettingsForce { acceleration = Vector3.Zero } }));
         var (bullet, root) = NewBullet();
         bullet.Fire(Vector3.Zero, Vector3.UnitX, new Engine.Maths.Bounds(Vector3.Zero, new Vector3(20, 20, 20)), null);

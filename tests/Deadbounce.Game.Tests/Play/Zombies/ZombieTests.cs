@@ -125,4 +125,31 @@ public sealed class ZombieTests
         Assert.Equal(Zombie.ARMOR_LAYER, zombie.Object.Layer);
         Assert.False(Physics.Raycast(from, Vector3.UnitX, out _, 20, Bullet.zombieRayMask));
     }
+
+    private sealed class StillProjectile : BulletBase
+    {
+    }
+
+    [Fact]
+    public void The_head_tips_toward_a_near_bullet_at_its_turning_speed_and_stays_in_the_picture_plane()
+    {
+        using var f = new PlayFixture();
+        BulletBase.Initialize();
+        var zombie = StandingZombie(new Vector3(0, FloorTop, 0));
+        Assert.False(zombie.head!.Object.IsTemplate);
+        var still = zombie.head.LocalEulerAngles;
+        zombie.UpdateBulletPositions(BulletBase.activeBullets);
+        Assert.Equal(still, zombie.head.LocalEulerAngles);
+
+        var bullet = new SceneObject("Bullet").Add(new StillProjectile());
+        bullet.Transform.Position = new Vector3(6, 9, 0);
+        BulletBase.AddBullet(bullet);
+        f.Step();
+        var before = zombie.head.LocalEulerAngles;
+        zombie.UpdateBulletPositions(BulletBase.activeBullets);
+        var after = zombie.head.LocalEulerAngles;
+        Assert.Equal((before.X, before.Y), (after.X, after.Y));
+        var turned = MathF.Abs(Engine.Maths.Rotations.Wrap(after.Z - before.Z));
+        Assert.True(turned > 0.5f && turned < 240 / 60f + 0.01f, $"turned {turned} in {Engine.Timing.Time.DeltaTime} s from {before} to {after}");
+    }
 }

@@ -1,0 +1,16 @@
+using Deadbounce.Content.Bullets;
+using Deadbounce.Content.Zombies;
+using Deadbounce.Engine.Resources;
+
+namespace Deadbounce.Content;
+
+/// <summary>The zombie kinds with their ragdolls, and the rounds that kill them, by resource path.</summary>
+public static class PlayTemplates
+{
+    public static void Register()
+    {
+        Assets.RegisterTemplate(WalkerRagdoll.path, WalkerRagdoll.Build);
+        Assets.RegisterTemplate(WalkerZombie.path, WalkerZombie.Build);
+        Assets.RegisterTemplate(RicochetBullet.path, RicochetBullet.Build);
+    }
+}
