@@ -20,7 +20,7 @@ public static class Gunner
 {
     public const string Name = "Gunner";
     public const string Path = PlayCharacter.ResourceFolder + Name;
-    public const string BulletPath = "Bullets/Ricochet";
+    public const string BulletPath = Bullets.RicochetBullet.path;
 
     /// <summary>The gun's aimed origin in the character: in front of the chest.</summary>
     public static readonly Vector3 FirePoint = (GunnerRig.Sheet.Joint("Torso").XY() + GunnerRig.AimedGun).WithZ(0);

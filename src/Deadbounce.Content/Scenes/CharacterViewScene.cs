@@ -12,7 +12,7 @@ namespace Deadbounce.Content.Scenes;
 
 /// <summary>
 /// The characters on a lawn at dusk: both idling, both sweeping their aim and firing, and the gunner running along
-/// a ledge above them and back again.
+/// a ledge above them, jumping off its end to land among them, and walking it all back again as a rewind does.
 /// </summary>
 public static class CharacterViewScene
 {
@@ -25,12 +25,12 @@ public static class CharacterViewScene
 
     public static void Build()
     {
-        Gunner.Register();
-        Thrower.Register();
+        PlayTemplates.Register();
+        CharacterTemplates.Register();
         SFXManager.Initialize();
         MakeCamera();
         MakeGround(GroundY, -8, -14, 14);
-        MakeGround(LedgeY, LedgeY - 1, -14, 14);
+        MakeGround(LedgeY, LedgeY - 1, -14, 0);
         Place(Gunner.Path, new Vector3(-9.5f, GroundY, 0));
         Aiming(Gunner.Path, new Vector3(-3, GroundY, 0), Gunner.FirePoint, 0);
         Aiming(Thrower.Path, new Vector3(3.5f, GroundY, 0), Thrower.FirePoint, 1.7f);
@@ -93,7 +93,8 @@ public static class CharacterViewScene
             route =
             [
                 new SelectedPlayerPathMovePoint(at + up, PlayerPointType.WALK),
-                new SelectedPlayerPathMovePoint(at + up + new Vector3(26, 0, 0), PlayerPointType.STOP),
+                new SelectedPlayerPathMovePoint(new Vector3(0.3f, LedgeY, 0) + up, PlayerPointType.FALL),
+                new SelectedPlayerPathMovePoint(new Vector3(0.3f, GroundY, 0) + up, PlayerPointType.STOP),
             ],
         });
     }

@@ -67,6 +67,44 @@ public sealed class CharacterTemplateTests : IDisposable
         Assert.Equal(new Vector3(14, 0, 0), made.Transform.Position);
     }
 
+    [Fact]
+    public void A_route_over_a_ladder_a_drop_and_a_pole_arrives_where_it_leads_and_back()
+    {
+        var made = Make(Thrower.Path, Thrower.Register);
+        var mover = made.Get<CharacterMover>()!;
+        SelectedPlayerPathMovePoint[] route =
+        [
+            new(new Vector3(0, 1, 0), PlayerPointType.WALK),
+            new(new Vector3(4, 1, 0), PlayerPointType.CLIMB),
+            new(new Vector3(4, 7, 0), PlayerPointType.WALK),
+            new(new Vector3(9, 7, 0), PlayerPointType.FALL),
+            new(new Vector3(9, 3, 0), PlayerPointType.WALK),
+            new(new Vector3(12, 3, 0), PlayerPointType.SLIDE),
+            new(new Vector3(12, -2, 0), PlayerPointType.WALK),
+            new(new Vector3(16, -2, 0), PlayerPointType.STOP),
+        ];
+        var events = 0;
+        var kinds = new HashSet<PlayerPointType>();
+        var highest = float.MinValue;
+        var duration = mover.Move(route, null, () => events++, reverse: false);
+        for (var t = 0f; t < duration + 0.2f; t += 0.01f)
+        {
+            Runtime.Tick(0.01f);
+            kinds.Add(mover.currentPointType);
+            highest = MathF.Max(highest, made.Transform.Position.Y);
+        }
+
+        Assert.Equal(new Vector3(16, -3, 0), made.Transform.Position);
+        Assert.Equal([PlayerPointType.WALK, PlayerPointType.CLIMB, PlayerPointType.SLIDE, PlayerPointType.FALL], kinds.Order());
+        Assert.InRange(highest, 5.9f, 6.3f);
+        Assert.True(events > 6, $"{events} footfalls and landings");
+
+        var back = mover.Move(route, null, null, reverse: true);
+        Assert.Equal(duration, back, 3);
+        RuntimeScope.Run(back + 0.2f);
+        Assert.Equal(new Vector3(0, 0, 0), made.Transform.Position);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(45)]
