@@ -43,11 +43,12 @@ public static class Program
         var viewLevel = new Option<string?>("--view-level") { Description = "Shows a compiled level, dressed in its theme and framed on its first area." };
         var viewHud = new Option<string?>("--view-hud") { Description = $"Shows one of the level's screens: {string.Join(", ", HudViewScene.Screens)}." };
         viewHud.AcceptOnlyFromAmong(HudViewScene.Screens);
+        var viewCharacter = new Option<bool>("--view-character") { Description = "Shows the characters idling, aiming and walking." };
         var language = new Option<string?>("--language") { Description = "Speaks this language, by its two-letter code (en, es, fr, de, pt)." };
 
         var root = new RootCommand("Deadbounce: aim a bouncing shot through the blocks at the zombies.")
         {
-            dataDir, seed, size, now, screenshot, frames, bench, viewLevel, viewHud, language,
+            dataDir, seed, size, now, screenshot, frames, bench, viewLevel, viewHud, viewCharacter, language,
         };
         root.SetAction(result => Play(new Settings(
             result.GetValue(dataDir)!,
@@ -59,6 +60,7 @@ public static class Program
             result.GetValue(bench),
             result.GetValue(viewLevel),
             result.GetValue(viewHud),
+            result.GetValue(viewCharacter),
             result.GetValue(language))));
 
         var parsed = root.Parse(args);
@@ -70,7 +72,7 @@ public static class Program
         return parsed.Invoke();
     }
 
-    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel, string? ViewHud, string? Language);
+    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel, string? ViewHud, bool ViewCharacter, string? Language);
 
     private static int Play(Settings settings)
     {
@@ -123,6 +125,12 @@ public static class Program
         {
             Runtime.Scenes.Register(LevelViewScene.Name, LevelViewScene.Builder(level));
             Runtime.Start(LevelViewScene.Name);
+            return host.Run();
+        }
+        if (settings.ViewCharacter)
+        {
+            Runtime.Scenes.Register(CharacterViewScene.Name, CharacterViewScene.Build);
+            Runtime.Start(CharacterViewScene.Name);
             return host.Run();
         }
         if (settings.ViewHud is { } name)

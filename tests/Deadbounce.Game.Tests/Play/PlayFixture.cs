@@ -53,7 +53,7 @@ internal sealed class PlayFixture : IDisposable
     public TestCharacter Character => (TestCharacter)Manager.character!;
 
     /// <summary>One area: the firing point, three spawn cells, the floor and a wall on the right.</summary>
-    public static string OneScreen(string goals = "goal: Walker 3", string extra = "") => Source(1, goals + "\n" + extra, r => r switch
+    public static string OneScreen(string goals = "goal: Walker 3", string extra = "", int finalShots = 2) => Source(1, goals + "\n" + extra, finalShots, r => r switch
     {
         35 => "..@...zz..zz......zz...#",
         36 => "########################",
@@ -62,7 +62,7 @@ internal sealed class PlayFixture : IDisposable
     });
 
     /// <summary>Two areas, one firing point in each, zombies along the floor.</summary>
-    public static string TwoScreens(string goals = "goal: Walker 4", string extra = "") => Source(2, goals + "\n" + extra, r => r switch
+    public static string TwoScreens(string goals = "goal: Walker 4", string extra = "") => Source(2, goals + "\n" + extra, 2, r => r switch
     {
         35 => "..@...zz..@...zz..zz..zz.......#",
         36 => "################################",
@@ -72,7 +72,7 @@ internal sealed class PlayFixture : IDisposable
 
     public const string Spawner = "spawner z: collection=Basic weights=Default spawn-count=3 continue-count=2";
 
-    private static string Source(int areas, string extra, Func<int, string> row)
+    private static string Source(int areas, string extra, int finalShots, Func<int, string> row)
     {
         if (!extra.Contains("spawner z:", StringComparison.Ordinal))
             extra += "\n" + Spawner;
@@ -82,7 +82,7 @@ internal sealed class PlayFixture : IDisposable
             areas: {areas}
             segment-width: 4
             stars: 1.5 1.25
-            final-shots: 2
+            final-shots: {finalShots}
             {extra}
             """;
         return header + "\nmap:\n" + string.Join("\n", Enumerable.Range(0, 40).Select(row)) + "\n";

@@ -159,6 +159,31 @@ public sealed class TurnLoopTests
     }
 
     [Fact]
+    public void A_continue_gives_no_more_shots_than_the_level_has()
+    {
+        using var f = new PlayFixture();
+        var manager = f.Start(PlayFixture.OneScreen("goal: Walker 20", Override, finalShots: 1));
+        Assert.Equal(1, manager.totalShots);
+        f.ShootAndSettle(Down(f));
+        Assert.True(f.RunUntil(() => f.Hud.continueOffered, 5));
+        f.Hud.accept!();
+        Assert.Equal((1, 1), (manager.currentShots, manager.shotsRemaining));
+    }
+
+    [Fact]
+    public void Kills_in_the_rampage_count_double_towards_the_goal_but_not_towards_its_raw_count()
+    {
+        using var f = new PlayFixture();
+        var manager = f.Start(PlayFixture.OneScreen("goal: Walker 3", Override + "\nspawner z: collection=Basic weights=Default spawn-count=3 repeat", finalShots: 3));
+        f.ShootAndSettle(Through(f));
+        Assert.True(LevelManager.rampage);
+        Assert.Equal(3, manager.orderedZombies.Count);
+        f.ShootAndSettle(Through(f));
+        var goal = manager.zombieGoals[0];
+        Assert.Equal((6 + 12, 6 + 6), (goal.count, goal.rawCount));
+    }
+
+    [Fact]
     public void A_daily_level_is_lost_at_once_without_a_continue()
     {
         using var f = new PlayFixture();
