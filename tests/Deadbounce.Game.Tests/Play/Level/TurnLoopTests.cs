@@ -158,6 +158,19 @@ public sealed class TurnLoopTests
         Assert.True(manager.eventLogged);
     }
 
+    [Theory]
+    [InlineData("goal: Walker 6", 6, true)]
+    [InlineData("goal: Walker 5", 5, false)]
+    public void A_shot_that_kills_more_than_five_makes_the_character_celebrate(string goals, int zombies, bool celebrates)
+    {
+        using var f = new PlayFixture();
+        var manager = f.Start(PlayFixture.Crowd(goals));
+        Assert.Equal(zombies, manager.orderedZombies.Count);
+        f.ShootAndSettle(Through(f));
+        Assert.Empty(manager.orderedZombies);
+        Assert.Equal(celebrates, f.Character.calls.Contains("celebrate"));
+    }
+
     [Fact]
     public void A_continue_gives_no_more_shots_than_the_level_has()
     {
