@@ -341,6 +341,7 @@ public sealed class TurnLoopTests
         using var scope = new RuntimeScope();
         var alerts = new Alerts();
         var before = PlatformServices.Alerts;
+        var chosen = Game.Level.Catalogue.LevelConfig.levelId;
         PlatformServices.Alerts = alerts;
         try
         {
@@ -357,6 +358,7 @@ public sealed class TurnLoopTests
         finally
         {
             PlatformServices.Alerts = before;
+            Game.Level.Catalogue.LevelConfig.levelId = chosen;
             Game.Meta.Progress._TEMP_Progress.levelsDirectory = new Game.Meta.Progress.EmptyLevelCatalogue();
         }
     }
