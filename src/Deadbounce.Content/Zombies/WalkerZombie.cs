@@ -1,3 +1,4 @@
+using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
@@ -18,8 +19,11 @@ public static class WalkerZombie
     {
         root.Layer = Zombie.DEFAULT_LAYER;
         var bones = ZombieRig.Bones(root, kind, Zombie.DEFAULT_LAYER);
+        var clips = ZombieClips.All();
+        var animation = root.Add(new ClipPlayer { clips = clips, clip = clips[0] });
         var zombie = new Zombie
         {
+            zombieAnimation = animation,
             ragdollPrefab = Assets.Load<Template>(WalkerRagdoll.path),
             zombieColor = Color.FromHex("#7BC950"),
             pointsPosition = new System.Numerics.Vector3(0, 5.4f, 0),

@@ -61,6 +61,15 @@ internal sealed class PlayFixture : IDisposable
         _ => "########################",
     });
 
+    /// <summary>One area crowded with six zombies in a row.</summary>
+    public static string Crowd(string goals = "goal: Walker 6") => Source(1, goals + "\nflags: override-single-screen", 2, r => r switch
+    {
+        35 => "..@.zzzzzzzz....zzzz...#",
+        36 => "########################",
+        < 35 => ".......................#",
+        _ => "########################",
+    });
+
     /// <summary>Two areas, one firing point in each, zombies along the floor.</summary>
     public static string TwoScreens(string goals = "goal: Walker 4", string extra = "") => Source(2, goals + "\n" + extra, 2, r => r switch
     {

@@ -2,6 +2,7 @@ using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Catalogue;
 using Deadbounce.Game.Meta.Progress;
+using Deadbounce.Game.UI.Persistent;
 
 namespace Deadbounce.Game.Play.Level;
 
@@ -48,6 +49,9 @@ public sealed class LevelInit : Component
             m.MarkUnplayed();
         }
         PlatformServices.Alerts.Show(failedTitle, failedMessage, failedButton, static () => Log.Info("Level load alert dismissed."));
-        Runtime.Scenes.Load(LevelManager.menuScene);
+        if (UIPersistentElements.instance is { } screens)
+            screens.LoadMenu();
+        else
+            Runtime.Scenes.Load(LevelManager.menuScene);
     }
 }

@@ -158,6 +158,19 @@ public sealed class TurnLoopTests
         Assert.True(manager.eventLogged);
     }
 
+    [Theory]
+    [InlineData("goal: Walker 6", 6, true)]
+    [InlineData("goal: Walker 5", 5, false)]
+    public void A_shot_that_kills_more_than_five_makes_the_character_celebrate(string goals, int zombies, bool celebrates)
+    {
+        using var f = new PlayFixture();
+        var manager = f.Start(PlayFixture.Crowd(goals));
+        Assert.Equal(zombies, manager.orderedZombies.Count);
+        f.ShootAndSettle(Through(f));
+        Assert.Empty(manager.orderedZombies);
+        Assert.Equal(celebrates, f.Character.calls.Contains("celebrate"));
+    }
+
     [Fact]
     public void A_continue_gives_no_more_shots_than_the_level_has()
     {
@@ -328,6 +341,7 @@ public sealed class TurnLoopTests
         using var scope = new RuntimeScope();
         var alerts = new Alerts();
         var before = PlatformServices.Alerts;
+        var chosen = Game.Level.Catalogue.LevelConfig.levelId;
         PlatformServices.Alerts = alerts;
         try
         {
@@ -344,6 +358,7 @@ public sealed class TurnLoopTests
         finally
         {
             PlatformServices.Alerts = before;
+            Game.Level.Catalogue.LevelConfig.levelId = chosen;
             Game.Meta.Progress._TEMP_Progress.levelsDirectory = new Game.Meta.Progress.EmptyLevelCatalogue();
         }
     }

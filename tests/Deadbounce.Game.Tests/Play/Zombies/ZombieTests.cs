@@ -149,7 +149,27 @@ public sealed class ZombieTests
         zombie.UpdateBulletPositions(BulletBase.activeBullets);
         var after = zombie.head.LocalEulerAngles;
         Assert.Equal((before.X, before.Y), (after.X, after.Y));
-        var turned = MathF.Abs(Engine.Maths.Rotations.Wrap(after.Z - before.Z));
-        Assert.True(turned > 0.5f && turned < 240 / 60f + 0.01f, $"turned {turned} in {Engine.Timing.Time.DeltaTime} s from {before} to {after}");
+        // It eases from where it last looked, at 240 degrees a second, whatever the idle clip does meanwhile.
+        Assert.Equal(240 / 60f, after.Z, 2);
+    }
+
+    [Theory]
+    [InlineData(-10, 1, "bomb_front_close")]
+    [InlineData(-30, 1, "bomb_front_far")]
+    [InlineData(10, 1, "bomb_back_close")]
+    [InlineData(25, -1, "bomb_back_far")]
+    [InlineData(0, 8, "bomb_top")]
+    [InlineData(1, -8, "bomb_bottom")]
+    public void A_blast_makes_the_zombie_flinch_by_where_it_came_from_then_idle_again(float x, float y, string clip)
+    {
+        using var f = new PlayFixture();
+        var zombie = StandingZombie(new Vector3(0, FloorTop, 0));
+        f.Step();
+        zombie.ExplosionReaction(zombie.Transform.Position + new Vector3(x, y, 0));
+        var animation = zombie.zombieAnimation!;
+        Assert.True(animation.IsPlaying(clip));
+        Assert.False(animation.IsPlaying(Zombie.idleClip));
+        f.Run(0.7f);
+        Assert.True(animation.IsPlaying(Zombie.idleClip));
     }
 }
