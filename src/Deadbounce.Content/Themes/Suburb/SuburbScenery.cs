@@ -15,6 +15,7 @@ public static class SuburbScenery
     public const string WindowLit = "Themes/Suburb/Props/WindowLit";
     public const string WindowDark = "Themes/Suburb/Props/WindowDark";
     public const string StripPath = "Themes/Suburb/Props/Strip";
+    public const string FoliagePath = "Themes/Suburb/Props/Foliage";
     private const string StripArt = "Themes/Suburb/Strip/";
 
     /// <summary>The strip's props stand on the far street, level with a lawn of the usual depth, so that they show over it.</summary>
@@ -30,6 +31,12 @@ public static class SuburbScenery
         Assets.RegisterTemplate(WindowDark, root => SpriteProp.Add(root, Art.Sprite("Themes/Suburb/Windows/Dark"), DrawOrder.Windows));
         foreach (var prop in new[] { "Mailbox", "Hydrant", "TrashCan", "Street" })
             Assets.RegisterTemplate(StripPath + "/" + prop, root => SpriteProp.Add(root, Art.Sprite(StripArt + prop), DrawOrder.Strip, new Vector3(0, StreetLevel, 0), StripTint));
+        foreach (var plant in new[] { "Bush", "BushSmall", "Hedge", "TreeCanopy" })
+            Assets.RegisterTemplate(FoliagePath + "/" + plant, root => SpriteProp.Add(root, Art.Sprite("Themes/Suburb/Foliage/" + plant), DrawOrder.Fences));
+        Assets.Register(FoliagePath, () => new FoliageSettings
+        {
+            foliagePrefabs = [.. new[] { "Bush", "BushSmall", "Hedge", "TreeCanopy" }.Select(p => Assets.Load<Template>(FoliagePath + "/" + p)).OfType<Template>()],
+        });
         Assets.Register(StripPath, () => new ParallaxSettings
         {
             parallaxObjects =

@@ -106,6 +106,14 @@ public sealed class SuburbLevelsTests
         Assert.NotSame(theme.collection!.FirstBlock(GridSpaceOrientation.Top_Left), theme.destructibleCollection!.FirstBlock(GridSpaceOrientation.Top_Left));
     }
 
+    [Fact]
+    public void The_suburb_foliage_holds_a_drawn_template_for_each_of_its_plants()
+    {
+        var foliage = Assets.Load<Game.Level.Decorations.FoliageSettings>(SuburbScenery.FoliagePath)!;
+        Assert.Equal(4, foliage.foliagePrefabs.Length);
+        Assert.All(foliage.foliagePrefabs, t => Assert.NotNull(t.GetInChildren<Engine.Rendering.SpriteRenderer>()!.sprite));
+    }
+
     [Theory]
     [InlineData("suburb_01_bank_shot", 0, 0)]
     [InlineData("suburb_02_line_up", 1, 0)]
