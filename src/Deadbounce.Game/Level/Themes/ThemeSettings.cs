@@ -34,8 +34,14 @@ public sealed class ThemeSettings : Asset
     /// <summary>True while the authoring view edits a level, when the holiday themes stay out of the way.</summary>
     public static bool editing;
 
-    /// <summary>The holiday whose window the local date falls in, or none; the holiday calendar sets it.</summary>
-    public static Func<Holiday> currentHoliday = static () => Holiday.None;
+    /// <summary>The holiday whose window the local date falls in, or none; tests may put another calendar here.</summary>
+    public static Func<Holiday> currentHoliday = HolidayOfToday;
+
+    private static Holiday HolidayOfToday() =>
+        Foundation.Services.Holidays.isHalloween ? Holiday.Halloween
+        : Foundation.Services.Holidays.isChristmas ? Holiday.Christmas
+        : Foundation.Services.Holidays.isEaster ? Holiday.Easter
+        : Holiday.None;
 
     /// <summary>The holiday theme inside its window, else the level's own; the own one when the holiday asset is missing.</summary>
     public static ThemeSettings? LoadSettings(string name) =>

@@ -1,5 +1,6 @@
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Level.Themes;
 
 namespace Deadbounce.Game.Tests.Level.Themes;
@@ -7,6 +8,9 @@ namespace Deadbounce.Game.Tests.Level.Themes;
 [Collection("Runtime")]
 public sealed class ThemeSettingsTests : IDisposable
 {
+    private readonly Func<Holiday> _calendar = ThemeSettings.currentHoliday;
+    private readonly TimeProvider _clock = Time.Clock;
+
     public ThemeSettingsTests()
     {
         Runtime.ResetAll();
@@ -16,7 +20,8 @@ public sealed class ThemeSettingsTests : IDisposable
 
     public void Dispose()
     {
-        ThemeSettings.currentHoliday = static () => Holiday.None;
+        ThemeSettings.currentHoliday = _calendar;
+        Time.Clock = _clock;
         ThemeSettings.editing = false;
         Assets.Clear();
     }
@@ -31,5 +36,18 @@ public sealed class ThemeSettingsTests : IDisposable
         ThemeSettings.editing = true;
         Assert.Equal("Suburb", ThemeSettings.LoadSettings("Suburb")!.displayName);
         Assert.Null(ThemeSettings.LoadSettings("Nowhere"));
+    }
+
+    [Theory]
+    [InlineData(2026, 10, 25, "Halloween")]
+    [InlineData(2026, 12, 24, "Christmas")]
+    [InlineData(2027, 3, 20, "Easter")]
+    [InlineData(2026, 7, 1, "Suburb")]
+    public void The_local_date_picks_the_holiday_theme(int year, int month, int day, string expected)
+    {
+        foreach (var name in new[] { "Halloween", "Christmas", "Easter" })
+            Assets.Register("Themes/Theme_" + name, () => new ThemeSettings { displayName = name });
+        Time.Clock = new ManualClock(new DateTimeOffset(year, month, day, 12, 0, 0, TimeSpan.Zero));
+        Assert.Equal(expected, ThemeSettings.LoadSettings("Suburb")!.displayName);
     }
 }
