@@ -41,10 +41,11 @@ public static class Program
         var frames = new Option<int>("--frames") { Description = "Frames before the screenshot.", DefaultValueFactory = _ => 60 };
         var bench = new Option<bool>("--bench") { Description = "Measures a drawing benchmark and prints its time a frame." };
         var viewLevel = new Option<string?>("--view-level") { Description = "Shows a compiled level, dressed in its theme and framed on its first area." };
+        var showcase = new Option<bool>("--showcase") { Description = "Shows the engine's showcase in place of the game." };
 
         var root = new RootCommand("Deadbounce: aim a bouncing shot through the blocks at the zombies.")
         {
-            dataDir, seed, size, now, screenshot, frames, bench, viewLevel,
+            dataDir, seed, size, now, screenshot, frames, bench, viewLevel, showcase,
         };
         root.SetAction(result => Play(new Settings(
             result.GetValue(dataDir)!,
@@ -54,7 +55,8 @@ public static class Program
             result.GetValue(screenshot),
             result.GetValue(frames),
             result.GetValue(bench),
-            result.GetValue(viewLevel))));
+            result.GetValue(viewLevel),
+            result.GetValue(showcase))));
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -65,7 +67,7 @@ public static class Program
         return parsed.Invoke();
     }
 
-    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel);
+    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel, bool Showcase);
 
     private static int Play(Settings settings)
     {
@@ -118,8 +120,14 @@ public static class Program
             Runtime.Start(LevelViewScene.Name);
             return host.Run();
         }
-        Runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
-        Runtime.Start(ShowcaseScene.Name);
+        if (settings.Showcase)
+        {
+            Runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+            Runtime.Start(ShowcaseScene.Name);
+            return host.Run();
+        }
+        GameScenes.Register();
+        Runtime.Start(GameScenes.First);
         return host.Run();
     }
 
