@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Content.Interface;
+using Deadbounce.Engine.Input;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
@@ -22,7 +23,12 @@ public static class GameScene
     /// <summary>What the scene builds: level play puts its own scene here.</summary>
     public static Action levelPlayScene = ShowChosenLevel;
 
-    public static void Build() => levelPlayScene();
+    /// <summary>The menu turns multi-touch off; play needs the second finger that locks the aim.</summary>
+    public static void Build()
+    {
+        Touches.MultiTouchEnabled = true;
+        levelPlayScene();
+    }
 
     public static void ShowChosenLevel()
     {

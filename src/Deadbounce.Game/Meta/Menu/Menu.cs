@@ -1,5 +1,6 @@
 using System.Collections;
 using Deadbounce.Engine.Audio;
+using Deadbounce.Engine.Input;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Level.Catalogue;
@@ -136,6 +137,7 @@ public sealed class Menu : Component, IBackButtonListener
 
     private IEnumerator Arrive()
     {
+        Touches.MultiTouchEnabled = false;
         if (LevelConfig.levelId < 0)
             ArriveFresh();
         else

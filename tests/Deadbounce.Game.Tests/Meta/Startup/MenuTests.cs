@@ -168,6 +168,23 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_turns_multi_touch_off_so_a_second_finger_is_not_seen()
+    {
+        EnterMenu(-1);
+
+        Touches.FingerDown(0, new(100, 100));
+        Touches.FingerDown(1, new(300, 100));
+        Tick(1);
+        Assert.Equal([0], Touches.All.Select(t => t.FingerId));
+
+        Touches.FingerUp(0, new(100, 100));
+        Tick(2);
+        Touches.FingerDown(1, new(300, 100));
+        Tick(1);
+        Assert.Equal([1], Touches.All.Select(t => t.FingerId));
+    }
+
+    [Fact]
     public void Muting_twice_remembers_the_muted_state_so_unmuting_keeps_it_muted()
     {
         EnterMenu(-1);
