@@ -20,7 +20,7 @@ public static class StartupScene
         camera.Add(new Camera { orthographicSize = 20, backgroundColor = InterfaceColors.Outline });
         PersistentScreen.Build();
         var splash = Ui.Canvas("Splash");
-        Ui.Label(splash.Rect, "Logo", Place.Centre(1500, 260), TitleScreen.Logo, size: TitleScreen.LogoSize, color: TitleScreen.LogoColor);
+        TitleScreen.LogoLettering(splash.Rect, Place.Centre(1700, 280));
         return new SceneObject("Initializer").Add(new Initializer { splashScreen = splash.Object });
     }
 }

@@ -32,7 +32,7 @@ public static class TitleScreen
         var canvas = Ui.Canvas(ObjectName);
         // Clear of the top bar, which the menu shows over the title.
         var screen = Ui.Group(canvas.Rect, "Screen", Place.Fill());
-        LogoLettering(screen);
+        LogoLettering(screen, Place.Top(1700, 280, 190));
         Ui.Label(screen, "Tagline", Place.Top(1300, 90, 470), key: TaglineKey, size: 64);
         var play = Ui.Button(screen, "PlayButton", Place.Bottom(640, 230, 150), key: PlayKey, onClick: onPlay, clickSound: ClickSound);
         if (play.GetInChildren<Text>() is { } caption)
@@ -44,9 +44,8 @@ public static class TitleScreen
     });
 
     /// <summary>The logo twice: a plum copy dropped below and right for its shadow, then the lettering with its thick outline.</summary>
-    private static void LogoLettering(LayoutRect screen)
+    public static void LogoLettering(LayoutRect screen, Place place)
     {
-        var place = Place.Top(1700, 280, 190);
         var shadow = Ui.Label(screen, "LogoShadow", place.Shifted(14, -16), Logo, size: LogoSize, color: InterfaceColors.Outline);
         shadow.Get<Outline>()!.effectDistance = new Vector2(LogoOutline, -LogoOutline);
         var logo = Ui.Label(screen, "Logo", place, Logo, size: LogoSize, color: LogoColor);
