@@ -15,6 +15,7 @@ using Deadbounce.Game.Meta.Menu;
 using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Meta.Startup;
 using Deadbounce.Game.Meta.Store;
+using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Tests.Meta.Support;
 using Deadbounce.Game.Tests.Support;
 using Deadbounce.Game.Tween;
@@ -116,6 +117,33 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void Playing_a_level_that_cannot_be_shown_alerts_and_comes_back_to_the_menu_with_the_loading_screen_gone()
+    {
+        var alerts = new AlertRecorder();
+        var was = PlatformServices.Alerts;
+        PlatformServices.Alerts = alerts;
+        try
+        {
+            Runtime.Start(GameScenes.First);
+            _host.RunFor(1);
+            var menu = Runtime.Scenes.Active.Roots.Select(o => o.Get<Menu>()).Single(m => m is not null)!;
+            LevelConfig.levelId = 999;
+
+            menu.OnPlayClicked();
+            _host.RunFor(2);
+
+            Assert.Equal([LevelInit.failedTitle], alerts.titles);
+            Assert.Equal(MenuScene.Name, Runtime.Scenes.Active.Name);
+            Assert.False(UIPersistentElements.instance!.loadingScreen!.visible);
+            Assert.Equal(-1, LevelConfig.levelId);
+        }
+        finally
+        {
+            PlatformServices.Alerts = was;
+        }
+    }
+
+    [Fact]
     public void Building_the_first_scene_again_keeps_the_first_root_and_services_and_their_copies_remove_themselves()
     {
         Runtime.Start(GameScenes.First);
@@ -137,5 +165,14 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(friends, HX4Friends.friends.Count);
         _host.RunFor(1);
         Assert.Equal(MenuScene.Name, Runtime.Scenes.Active.Name);
+    }
+
+    private sealed class AlertRecorder : IAlertService
+    {
+        public List<string> titles { get; } = [];
+
+        public bool IsShowing => false;
+
+        public void Show(string title, string message, string button, Action? dismissed) => titles.Add(title);
     }
 }
