@@ -44,11 +44,12 @@ public static class Program
         var viewHud = new Option<string?>("--view-hud") { Description = $"Shows one of the level's screens: {string.Join(", ", HudViewScene.Screens)}." };
         viewHud.AcceptOnlyFromAmong(HudViewScene.Screens);
         var viewCharacter = new Option<bool>("--view-character") { Description = "Shows the characters idling, aiming and walking." };
+        var showcase = new Option<bool>("--showcase") { Description = "Shows the engine's showcase in place of the game." };
         var language = new Option<string?>("--language") { Description = "Speaks this language, by its two-letter code (en, es, fr, de, pt)." };
 
         var root = new RootCommand("Deadbounce: aim a bouncing shot through the blocks at the zombies.")
         {
-            dataDir, seed, size, now, screenshot, frames, bench, viewLevel, viewHud, viewCharacter, language,
+            dataDir, seed, size, now, screenshot, frames, bench, viewLevel, viewHud, viewCharacter, showcase, language,
         };
         root.SetAction(result => Play(new Settings(
             result.GetValue(dataDir)!,
@@ -61,6 +62,7 @@ public static class Program
             result.GetValue(viewLevel),
             result.GetValue(viewHud),
             result.GetValue(viewCharacter),
+            result.GetValue(showcase),
             result.GetValue(language))));
 
         var parsed = root.Parse(args);
@@ -72,7 +74,7 @@ public static class Program
         return parsed.Invoke();
     }
 
-    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel, string? ViewHud, bool ViewCharacter, string? Language);
+    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel, string? ViewHud, bool ViewCharacter, bool Showcase, string? Language);
 
     private static int Play(Settings settings)
     {
@@ -121,28 +123,33 @@ public static class Program
         ContentAssets.Register();
         if (settings.Language is { } code)
             Localisation.SetLanguage(code);
-        if (settings.ViewLevel is { } level)
-        {
-            Runtime.Scenes.Register(LevelViewScene.Name, LevelViewScene.Builder(level));
-            Runtime.Start(LevelViewScene.Name);
-            return host.Run();
-        }
-        if (settings.ViewCharacter)
-        {
-            Runtime.Scenes.Register(CharacterViewScene.Name, CharacterViewScene.Build);
-            Runtime.Start(CharacterViewScene.Name);
-            return host.Run();
-        }
-        if (settings.ViewHud is { } name)
-        {
-            HudViewScene.screen = name;
-            Runtime.Scenes.Register(HudViewScene.Name, HudViewScene.Build);
-            Runtime.Start(HudViewScene.Name);
-            return host.Run();
-        }
-        Runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
-        Runtime.Start(ShowcaseScene.Name);
+        var first = FirstScene(settings);
+        Runtime.Start(first);
         return host.Run();
+    }
+
+    /// <summary>Registers the scenes and names the one to start: the game's own unless a view was asked for.</summary>
+    private static string FirstScene(Settings settings)
+    {
+        if (settings.ViewLevel is { } level)
+            return Register(LevelViewScene.Name, LevelViewScene.Builder(level));
+        if (settings.ViewCharacter)
+            return Register(CharacterViewScene.Name, CharacterViewScene.Build);
+        if (settings.ViewHud is { } screen)
+        {
+            HudViewScene.screen = screen;
+            return Register(HudViewScene.Name, HudViewScene.Build);
+        }
+        if (settings.Showcase)
+            return Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        GameScenes.Register();
+        return GameScenes.First;
+    }
+
+    private static string Register(string name, Action build)
+    {
+        Runtime.Scenes.Register(name, build);
+        return name;
     }
 
     private static int Benchmark(DesktopHost host)

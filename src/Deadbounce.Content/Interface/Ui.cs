@@ -143,17 +143,19 @@ public static class Ui
         return button;
     }
 
-    /// <summary>A drawn picture that keeps its proportions and lets touches through.</summary>
+    /// <summary>A drawn picture that keeps its proportions and lets touches through. A picture not yet drawn shows nothing, not a blank block.</summary>
     public static Image Icon(Transform parent, string name, Place place, string sprite, Color? tint = null)
     {
         var rect = Group(parent, name, place);
-        return rect.Object.Add(new Image
+        var image = rect.Object.Add(new Image
         {
             sprite = InterfaceAssets.Sprite(sprite),
             preserveAspect = true,
             color = tint ?? Color.White,
             raycastTarget = false,
         });
+        image.Enabled = image.sprite is not null;
+        return image;
     }
 
     /// <summary>A full-screen shade behind a popup; it catches touches so that nothing behind is pressed.</summary>

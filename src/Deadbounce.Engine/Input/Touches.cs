@@ -41,10 +41,15 @@ public static class Touches
 
     private static float _scrollPending;
 
+    /// <summary>Off, a finger that comes down while another one is held is not seen at all, as a phone does with multi-touch off.</summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
+
     public static void FingerDown(int id, Vector2 position)
     {
         var f = Find(id);
         if (f is { Down: true })
+            return;
+        if (!MultiTouchEnabled && _fingers.Exists(static o => !o.LiftPending))
             return;
         _fingers.Remove(f!);
         _fingers.Add(new Finger { Id = id, Position = position, Reported = position, Down = true });
@@ -120,6 +125,7 @@ public static class Touches
         Pointer = null;
         Scroll = 0;
         _scrollPending = 0;
+        MultiTouchEnabled = true;
     }
 
     private static Finger? Find(int id)

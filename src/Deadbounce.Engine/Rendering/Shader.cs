@@ -27,6 +27,9 @@ public sealed class Shader
 
     public static IEnumerable<Shader> All => _byName.Values;
 
+    /// <summary>The most detailed shader level that may draw; the host draws every shader at one level, so this is only kept.</summary>
+    public static int GlobalMaximumLod { get; set; } = int.MaxValue;
+
     /// <summary>Names a shader, replacing an earlier one of that name.</summary>
     public static Shader Register(string name, BlendMode blend, int renderQueue)
     {

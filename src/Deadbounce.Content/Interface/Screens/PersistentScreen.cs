@@ -17,8 +17,8 @@ public static class PersistentScreen
 {
     public const string ObjectName = "PersistentElements";
     public const int RenderOrder = 100;
-    public const string HeartIcon = "Interface/Icons/Heart";
-    public const string CoinIcon = "Interface/Icons/Coin";
+    public const string HeartIcon = "Interface/Heart";
+    public const string CoinIcon = "Interface/Coin";
     public const string PunchCardIcon = "Interface/Icons/PunchCard";
     public const string DailyLevelsIcon = "Interface/Icons/Calendar";
     public const string LootCrateIcon = "Interface/Icons/Crate";
