@@ -95,7 +95,7 @@ public static class Gunner
             muzzleOffset = GunnerRig.MuzzleOffset,
             anim = gun.Add(new ClipPlayer { clips = [reload], playAutomatically = false }),
             muzzleFlash = MuzzleFlash.Build(muzzle),
-            sounds = CharacterSounds.Collection((CharacterWeapon.FireSound, "gunshot")),
+            sounds = CharacterSounds.Collection((CharacterWeapon.FireSound, CharacterWeapon.FireSound)),
             shellPosition = ejector,
             shell = shell.Get<Game.Foundation.Pooling.RecycleableObject>(),
             shellEjectionTime = 0.12f,

@@ -45,7 +45,7 @@ public static class Thrower
                 animator = animator,
                 ball = ball,
                 fireDelay = ThrowerClips.Release,
-                sounds = CharacterSounds.Collection((CharacterAnimationThrow.ThrowSound, "bounce")),
+                sounds = CharacterSounds.Collection((CharacterAnimationThrow.ThrowSound, CharacterAnimationThrow.ThrowSound)),
                 celebrations = [ThrowerClips.Cheer],
                 levelWinCelebrations = [ThrowerClips.Win],
             });

@@ -17,7 +17,7 @@ namespace Deadbounce.Content.Scenes;
 public static class MenuScene
 {
     public const string Name = UIPersistentElements.menuScene;
-    public const string MenuTune = "Sounds/menu_tune";
+    public const string MenuTune = "Sounds/menu_music";
 
     /// <summary>Half the view's height: close enough that the zombie fills a good part of the picture.</summary>
     public const float ViewSize = 8;
@@ -35,7 +35,7 @@ public static class MenuScene
             Assets.Load<Sprite>(SuburbTheme.BackgroundFar), Assets.Load<Sprite>(SuburbTheme.BackgroundNear));
         ZombiePuppet.Build(ZombieFeet, 1.35f);
         var holder = new SceneObject("Menu");
-        var music = holder.Add(new AudioSource { clip = Assets.Load<AudioClip>(MenuTune), loop = true, playOnAwake = false });
+        var music = holder.Add(new AudioSource { clip = AudioClip.Load(MenuTune), loop = true, playOnAwake = false });
         var menu = holder.Add(new Menu { music = music });
         var title = TitleScreen.Build(menu.OnHideTitleScreenClicked, () => openOptions?.Invoke());
         menu.titleScreen = title.screen;

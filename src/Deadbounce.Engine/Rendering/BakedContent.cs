@@ -6,8 +6,8 @@ using Deadbounce.Engine.Resources;
 namespace Deadbounce.Engine.Rendering;
 
 /// <summary>
-/// Makes the baked sprites and fonts loadable by resource path: "Sprites/Crate", "Figures/Zombie/Head",
-/// "Fonts/Inter-Bold". Atlas files count rows from the top; textures here count them from the bottom.
+/// Makes the baked sprites, fonts and sounds loadable by resource path: "Sprites/Crate", "Figures/Zombie/Head",
+/// "Fonts/Inter-Bold", "Sounds/bounce". Atlas files count rows from the top; textures here count them from the bottom.
 /// </summary>
 public static class BakedContent
 {
@@ -26,6 +26,7 @@ public static class BakedContent
         RegisterSprites();
         RegisterFont(BoldFont);
         RegisterFont(RegularFont);
+        RegisterSounds();
         Font.Default = Assets.Load<Font>(BoldFont) ?? Font.Default;
     }
 
@@ -52,6 +53,16 @@ public static class BakedContent
             var border = info.Border is { } b ? new Vector4(b.Left, b.Bottom, b.Right, b.Top) : Vector4.Zero;
             var sprite = new Sprite(page, rect, info.Pivot, info.PixelsPerUnit, border, info.Name);
             Assets.Register(info.Name, () => sprite);
+        }
+    }
+
+    /// <summary>Every baked sound by its path, such as "Sounds/bullet_fire", read on first use.</summary>
+    private static void RegisterSounds()
+    {
+        foreach (var file in ContentFiles.List(Audio.AudioClip.SoundsFolder, "*" + Audio.AudioClip.FileExtension))
+        {
+            var path = file[..^Audio.AudioClip.FileExtension.Length];
+            Assets.Register(path, () => Audio.AudioClip.Load(path) ?? Audio.AudioClip.Create(path, [], 1, 44100));
         }
     }
 

@@ -12,6 +12,7 @@ public static class SuburbTheme
     public const string Path = ThemeSettings.themesDirectory + Name;
     public const string BackgroundFar = "Themes/Suburb/BackgroundFar";
     public const string BackgroundNear = "Themes/Suburb/BackgroundNear";
+    public const string AmbientLoop = "Sounds/ambient_suburb";
 
     public static ThemeSettings Make() => new()
     {
@@ -27,6 +28,7 @@ public static class SuburbTheme
         backgroundParallax = Assets.Load<ParallaxSettings>(SuburbScenery.StripPath),
         firePoint = Assets.Load<Template>(SuburbRoute.FirePointPath),
         decorations = SuburbDecorations.Make(),
+        ambientLoop = Engine.Audio.AudioClip.Load(AmbientLoop),
     };
 
     public static void Register()

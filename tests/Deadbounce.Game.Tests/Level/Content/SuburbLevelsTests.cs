@@ -107,6 +107,13 @@ public sealed class SuburbLevelsTests
     }
 
     [Fact]
+    public void Baked_sounds_load_by_path_and_the_suburb_plays_its_evening_loop()
+    {
+        Assert.NotNull(Assets.Load<Engine.Audio.AudioClip>("Sounds/bullet_fire"));
+        Assert.True(ThemeSettings.LoadSettings(SuburbTheme.Name)!.ambientLoop!.Length > 5);
+    }
+
+    [Fact]
     public void The_suburb_foliage_holds_a_drawn_template_for_each_of_its_plants()
     {
         var foliage = Assets.Load<Game.Level.Decorations.FoliageSettings>(SuburbScenery.FoliagePath)!;
