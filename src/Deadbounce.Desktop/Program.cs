@@ -41,6 +41,7 @@ public static class Program
         var frames = new Option<int>("--frames") { Description = "Frames before the screenshot.", DefaultValueFactory = _ => 60 };
         var bench = new Option<bool>("--bench") { Description = "Measures a drawing benchmark and prints its time a frame." };
         var viewLevel = new Option<string?>("--view-level") { Description = "Shows a compiled level, dressed in its theme and framed on its first area." };
+        var playLevel = new Option<string?>("--play-level") { Description = "Plays a compiled level by its name." };
         var viewHud = new Option<string?>("--view-hud") { Description = $"Shows one of the level's screens: {string.Join(", ", HudViewScene.Screens)}." };
         viewHud.AcceptOnlyFromAmong(HudViewScene.Screens);
         var viewCharacter = new Option<bool>("--view-character") { Description = "Shows the characters idling, aiming and walking." };
@@ -48,7 +49,7 @@ public static class Program
 
         var root = new RootCommand("Deadbounce: aim a bouncing shot through the blocks at the zombies.")
         {
-            dataDir, seed, size, now, screenshot, frames, bench, viewLevel, viewHud, viewCharacter, language,
+            dataDir, seed, size, now, screenshot, frames, bench, viewLevel, playLevel, viewHud, viewCharacter, language,
         };
         root.SetAction(result => Play(new Settings(
             result.GetValue(dataDir)!,
@@ -59,6 +60,7 @@ public static class Program
             result.GetValue(frames),
             result.GetValue(bench),
             result.GetValue(viewLevel),
+            result.GetValue(playLevel),
             result.GetValue(viewHud),
             result.GetValue(viewCharacter),
             result.GetValue(language))));
@@ -72,7 +74,7 @@ public static class Program
         return parsed.Invoke();
     }
 
-    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel, string? ViewHud, bool ViewCharacter, string? Language);
+    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel, string? PlayLevel, string? ViewHud, bool ViewCharacter, string? Language);
 
     private static int Play(Settings settings)
     {
@@ -125,6 +127,13 @@ public static class Program
         {
             Runtime.Scenes.Register(LevelViewScene.Name, LevelViewScene.Builder(level));
             Runtime.Start(LevelViewScene.Name);
+            return host.Run();
+        }
+        if (settings.PlayLevel is { } played)
+        {
+            GameContent.Register();
+            GameScene.levelName = played;
+            Runtime.Start(GameScene.Name);
             return host.Run();
         }
         if (settings.ViewCharacter)

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Deadbounce.Content.Interface.Screens.Level;
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Foundation.Cameras;
+using Deadbounce.Game.Foundation.Input;
+using Deadbounce.Game.Foundation.Sound;
+using Deadbounce.Game.Play.Framing;
+using Deadbounce.Game.Play.Level;
+using Deadbounce.Game.UI.Persistent;
+
+namespace Deadbounce.Content.Scenes;
+
+/// <summary>
+/// The level being played: the main camera with its idle sway, kicks and shakes and an input camera that takes every
+/// touch, the level's HUD, and the level starter, which loads the level chosen in the catalogue or, in test play, the
+/// level file named here.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = UIPersistentElements.gameScene;
+    public const string CameraName = "Main Camera";
+    public const string StarterName = "LevelInit";
+
+    /// <summary>Test play: the level file that every load of this scene plays; none plays the catalogue's chosen level.</summary>
+    public static string? levelName;
+
+    static GameScene() => Runtime.OnReset(static () => levelName = null);
+
+    public static void Build()
+    {
+        SFXManager.Initialize();
+        InputManager.Initialize(2);
+        MakeCamera();
+        var hud = HudScreen.Build();
+        new SceneObject(StarterName).Add(new LevelInit { hud = hud, levelName = levelName });
+    }
+
+    private static Camera MakeCamera()
+    {
+        var o = new SceneObject(CameraName) { Tag = Camera.MainCameraTag };
+        o.Transform.Position = new Vector3(0, 0, ScreenBounds.cameraDistance);
+        var camera = o.Add(new Camera { orthographicSize = 20, backgroundColor = Color.FromHex("#241A2E") });
+        // The sway sets the offset anew each frame; the spring and the shake add theirs after it.
+        o.Add(new CameraBreathe { breatheDistance = 0.25f, swayDistance = 0.5f, cycleDuration = 5 });
+        o.Add(new CameraSpring());
+        o.Add(new CameraShake());
+        o.Add(new CameraScreenFlash());
+        o.Add(new InputCamera { catchAllInputs = true, allowedInputs = 2 });
+        return camera;
+    }
+}
