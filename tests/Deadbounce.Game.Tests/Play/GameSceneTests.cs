@@ -8,6 +8,7 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Level.Settings;
+using Deadbounce.Game.Play.Bullets;
 using Deadbounce.Game.Play.Framing;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Play.Zombies;
@@ -92,12 +93,16 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(shots - 1, manager.shotsRemaining);
 
         var settled = false;
+        var flight = 0f;
         for (var t = 0f; t < 20 && !settled; t += HeadlessHost.DefaultFrameSeconds)
         {
             _host.Step();
             settled = !manager.turnInProgress;
+            foreach (var b in Runtime.Scenes.Active.Roots.Where(r => r.Exists && r.Get<Bullet>() is not null))
+                flight = MathF.Max(flight, Vector3.Distance(b.Transform.Position, from));
         }
         Assert.True(settled, "the turn never settled");
+        Assert.True(flight > 20, $"the bullet flew {flight} units");
         Assert.DoesNotContain(_log.lines, l => l.message.Contains(LevelManager.timedOutWarning, StringComparison.Ordinal));
         Assert.Equal(0, Runtime.ExceptionCount);
     }
