@@ -53,7 +53,8 @@ public sealed class GameSceneTests : IDisposable
         Assert.IsType<_TEMP_Hud>(manager.hud);
         Assert.Equal("Gunner", manager.data!.characterName);
         Assert.NotNull(manager.character);
-        Assert.NotEmpty(manager.zombieGoals);
+        // One screen, but a map level: it is played for its goals.
+        Assert.NotEmpty(manager.goals);
         Assert.All(new[] { "foliage", "fences", "parallax" }, n => Assert.NotNull(Runtime.Scenes.Find(n)));
         var camera = Camera.Main!;
         Assert.Equal(LevelManager.cameraParentName, camera.Transform.Parent!.Object.Name);
