@@ -10,8 +10,8 @@ public static class GameScenes
 
     public static void Register()
     {
+        GameContent.Register();
         Runtime.Scenes.Register(StartupScene.Name, static () => StartupScene.Build());
         Runtime.Scenes.Register(MenuScene.Name, static () => MenuScene.Build());
-        Runtime.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 }

@@ -4,7 +4,7 @@ using Deadbounce.Engine.Resources;
 
 namespace Deadbounce.Content;
 
-/// <summary>The zombie kinds with their ragdolls, and the rounds that kill them, by resource path.</summary>
+/// <summary>The zombie kinds with their ragdolls, their goals and spawn settings, and the rounds that kill them, by resource path.</summary>
 public static class PlayTemplates
 {
     public static void Register()
@@ -12,5 +12,6 @@ public static class PlayTemplates
         Assets.RegisterTemplate(WalkerRagdoll.path, WalkerRagdoll.Build);
         Assets.RegisterTemplate(WalkerZombie.path, WalkerZombie.Build);
         Assets.RegisterTemplate(RicochetBullet.path, RicochetBullet.Build);
+        ZombieSettings.Register();
     }
 }

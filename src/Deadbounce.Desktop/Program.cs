@@ -41,6 +41,7 @@ public static class Program
         var frames = new Option<int>("--frames") { Description = "Frames before the screenshot.", DefaultValueFactory = _ => 60 };
         var bench = new Option<bool>("--bench") { Description = "Measures a drawing benchmark and prints its time a frame." };
         var viewLevel = new Option<string?>("--view-level") { Description = "Shows a compiled level, dressed in its theme and framed on its first area." };
+        var playLevel = new Option<string?>("--play-level") { Description = "Plays a compiled level by its name." };
         var viewHud = new Option<string?>("--view-hud") { Description = $"Shows one of the level's screens: {string.Join(", ", HudViewScene.Screens)}." };
         viewHud.AcceptOnlyFromAmong(HudViewScene.Screens);
         var viewCharacter = new Option<bool>("--view-character") { Description = "Shows the characters idling, aiming and walking." };
@@ -49,7 +50,7 @@ public static class Program
 
         var root = new RootCommand("Deadbounce: aim a bouncing shot through the blocks at the zombies.")
         {
-            dataDir, seed, size, now, screenshot, frames, bench, viewLevel, viewHud, viewCharacter, showcase, language,
+            dataDir, seed, size, now, screenshot, frames, bench, viewLevel, playLevel, viewHud, viewCharacter, showcase, language,
         };
         root.SetAction(result => Play(new Settings(
             result.GetValue(dataDir)!,
@@ -60,6 +61,7 @@ public static class Program
             result.GetValue(frames),
             result.GetValue(bench),
             result.GetValue(viewLevel),
+            result.GetValue(playLevel),
             result.GetValue(viewHud),
             result.GetValue(viewCharacter),
             result.GetValue(showcase),
@@ -74,7 +76,7 @@ public static class Program
         return parsed.Invoke();
     }
 
-    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel, string? ViewHud, bool ViewCharacter, bool Showcase, string? Language);
+    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel, string? PlayLevel, string? ViewHud, bool ViewCharacter, bool Showcase, string? Language);
 
     private static int Play(Settings settings)
     {
@@ -133,6 +135,12 @@ public static class Program
     {
         if (settings.ViewLevel is { } level)
             return Register(LevelViewScene.Name, LevelViewScene.Builder(level));
+        if (settings.PlayLevel is { } played)
+        {
+            GameScenes.Register();
+            GameScene.levelName = played;
+            return GameScene.Name;
+        }
         if (settings.ViewCharacter)
             return Register(CharacterViewScene.Name, CharacterViewScene.Build);
         if (settings.ViewHud is { } screen)

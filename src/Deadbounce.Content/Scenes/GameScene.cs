@@ -1,11 +1,11 @@
 using System.Numerics;
-using Deadbounce.Content.Interface;
+using Deadbounce.Content.Interface.Screens.Level;
 using Deadbounce.Engine.Input;
-using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
-using Deadbounce.Game.Level.Catalogue;
-using Deadbounce.Game.Meta.Progress;
+using Deadbounce.Game.Foundation.Cameras;
+using Deadbounce.Game.Foundation.Input;
+using Deadbounce.Game.Foundation.Sound;
 using Deadbounce.Game.Play.Framing;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.UI.Persistent;
@@ -13,48 +13,43 @@ using Deadbounce.Game.UI.Persistent;
 namespace Deadbounce.Content.Scenes;
 
 /// <summary>
-/// The scene "game". Until level play is joined to its screens, it shows the chosen level dressed in its theme with
-/// nobody in it; the back key returns to the menu. A level that cannot be shown returns at once with an alert.
+/// The level being played: the main camera with its idle sway, kicks and shakes and an input camera that takes every
+/// touch, the level's HUD, and the level starter, which loads the level chosen in the catalogue or, in test play, the
+/// level file named here.
 /// </summary>
 public static class GameScene
 {
     public const string Name = UIPersistentElements.gameScene;
+    public const string CameraName = "Main Camera";
+    public const string StarterName = "LevelInit";
 
-    /// <summary>What the scene builds: level play puts its own scene here.</summary>
-    public static Action levelPlayScene = ShowChosenLevel;
+    /// <summary>Test play: the level file that every load of this scene plays; none plays the catalogue's chosen level.</summary>
+    public static string? levelName;
 
-    /// <summary>The menu turns multi-touch off; play needs the second finger that locks the aim.</summary>
+    static GameScene() => Runtime.OnReset(static () => levelName = null);
+
     public static void Build()
     {
+        // The menu turns multi-touch off; play needs the second finger that locks the aim.
         Touches.MultiTouchEnabled = true;
-        levelPlayScene();
+        SFXManager.Initialize();
+        InputManager.Initialize(2);
+        MakeCamera();
+        var hud = HudScreen.Build();
+        new SceneObject(StarterName).Add(new LevelInit { hud = hud, levelName = levelName });
     }
 
-    public static void ShowChosenLevel()
+    private static Camera MakeCamera()
     {
-        var level = (_TEMP_Progress.levelsDirectory as LevelsDirectory)?.GetLevel(LevelConfig.levelId);
-        if (level is null || LevelViewScene.Build(level.name) is null)
-        {
-            ReturnToMenu();
-            return;
-        }
-        new SceneObject("BackToMenu").Add<BackToMenu>();
-        if (UIPersistentElements.instance is { } root)
-        {
-            root.SetTopBarVisible(false);
-            root.Reset();
-            root.FinishLoadScene(null);
-        }
-    }
-
-    private static void ReturnToMenu()
-    {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0, 0, ScreenBounds.cameraDistance);
-        camera.Add(new Camera { orthographicSize = 20, backgroundColor = InterfaceColors.Outline });
-        PlatformServices.Alerts.Show(LevelInit.failedTitle, LevelInit.failedMessage, LevelInit.failedButton, static () => Log.Info("Level load alert dismissed."));
-        // The menu hides the loading screen only on a return from a level; this way back may have none chosen.
-        UIPersistentElements.instance?.FinishLoadScene(null);
-        Runtime.Scenes.Load(UIPersistentElements.menuScene);
+        var o = new SceneObject(CameraName) { Tag = Camera.MainCameraTag };
+        o.Transform.Position = new Vector3(0, 0, ScreenBounds.cameraDistance);
+        var camera = o.Add(new Camera { orthographicSize = 20, backgroundColor = Color.FromHex("#241A2E") });
+        // The sway sets the offset anew each frame; the spring and the shake add theirs after it.
+        o.Add(new CameraBreathe { breatheDistance = 0.25f, swayDistance = 0.5f, cycleDuration = 5 });
+        o.Add(new CameraSpring());
+        o.Add(new CameraShake());
+        o.Add(new CameraScreenFlash());
+        o.Add(new InputCamera { catchAllInputs = true, allowedInputs = 2 });
+        return camera;
     }
 }

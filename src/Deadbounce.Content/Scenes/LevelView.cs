@@ -78,7 +78,7 @@ public sealed class LevelView
 
     private void Decorate()
     {
-        var level = new DecorationContext(WithBreakables(), settings)
+        var level = new DecorationContext(WithBreakables(record), settings)
         {
             walls = [.. objects.Select(o => o.Object.Get<Wall>()).OfType<Wall>()],
             platforms = [.. objects.Select(o => o.Object.Get<PassthroughPlatform>()).OfType<PassthroughPlatform>()],
@@ -88,7 +88,7 @@ public sealed class LevelView
     }
 
     /// <summary>Decorations see breakable cells as blocks, so that nothing hangs over or grows through a brick wall.</summary>
-    private Grid WithBreakables()
+    public static Grid WithBreakables(LevelData record)
     {
         var grid = new Grid(record.grid);
         var breakable = record.destructibleGrid;

@@ -16,6 +16,9 @@ public sealed class LevelInit : Component
 
     public ILevelHud? hud;
 
+    /// <summary>Test play: the level file played by name instead of the catalogue's chosen level.</summary>
+    public string? levelName;
+
     private LevelManager? _manager;
 
     public LevelManager? manager => _manager;
@@ -27,12 +30,14 @@ public sealed class LevelInit : Component
         bool loaded;
         try
         {
-            loaded = _TEMP_Progress.levelsDirectory is LevelsDirectory directory && directory.LoadLevel(_manager, LevelConfig.levelId);
+            loaded = levelName is { Length: > 0 } name
+                ? new LevelInfo { name = name, levelId = LevelConfig.levelId }.Load(_manager)
+                : _TEMP_Progress.levelsDirectory is LevelsDirectory directory && directory.LoadLevel(_manager, LevelConfig.levelId);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             // A damaged or unreadable level must not strand the player in an empty scene.
-            Log.Error($"Level {LevelConfig.levelId} could not be loaded: {e.Message}");
+            Log.Error($"Level {levelName ?? LevelConfig.levelId.ToString(System.Globalization.CultureInfo.InvariantCulture)} could not be loaded: {e.Message}");
             loaded = false;
         }
         if (loaded && _manager.initialized)

@@ -18,6 +18,7 @@ using Deadbounce.Game.Level.Spawning;
 using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Play.Bullets;
 using Deadbounce.Game.Play.Effects;
+using Deadbounce.Game.Play.Framing;
 using Deadbounce.Game.Play.Goals;
 using Deadbounce.Game.Play.Tutorials;
 using Deadbounce.Game.Play.Zombies;
@@ -146,7 +147,7 @@ public sealed partial class LevelManager : Component, ILevelHost
         _data?.themeSettings ?? (itemSettings is { defaultThemeSettings.Length: > 0 } s ? Assets.Load<Asset>(LevelData.themesDirectory + s.defaultThemeSettings) : null);
 
     /// <summary>The theme as play uses it; a record with no known theme plays plain.</summary>
-    public ILevelTheme theme => themeSettings as ILevelTheme ?? _plainTheme;
+    public ILevelTheme theme => _theme ??= PlayServices.levelTheme(themeSettings) ?? themeSettings as ILevelTheme ?? _plainTheme;
 
     public bool disableExplosionPowerup => _data?.disableExplosionPowerup ?? false;
 
@@ -215,6 +216,8 @@ public sealed partial class LevelManager : Component, ILevelHost
     }
 
     private static readonly PlainLevelTheme _plainTheme = new();
+
+    private ILevelTheme? _theme;
 
     public void AddRewindable(IRewindable r) => _rewindableObjects.Add(r);
 
@@ -355,7 +358,7 @@ public sealed partial class LevelManager : Component, ILevelHost
         }
         var cameraParent = new SceneObject(cameraParentName);
         _cameraParent = cameraParent.Transform;
-        var framing = cameraParent.Add(new LevelFraming { settings = s });
+        ILevelFraming framing = s is not null ? new ScreenBoundsFraming(s, PhysicsLayers.SideWalls) : cameraParent.Add(new LevelFraming());
         _screenBounds = framing;
         if (pathPoints.Length > 0)
             framing.FrameCamera(pathPoints[currentArea].gridIndex, Camera.Main, _cameraParent);

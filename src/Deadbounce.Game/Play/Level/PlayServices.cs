@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.Play.Level;
@@ -43,6 +44,9 @@ public static class PlayServices
 
     /// <summary>A capsule flame attached to the transform: radius, and duration (negative: as long as the transform lives).</summary>
     public static Action<Transform, float, float> attachFlame = static (_, _, _) => { };
+
+    /// <summary>The theme that dresses a level whose record names these theme settings; none plays the level plain.</summary>
+    public static Func<Asset?, ILevelTheme?> levelTheme = static _ => null;
 
     public static Func<bool> isHalloween = static () => false;
 

@@ -8,6 +8,7 @@ using Deadbounce.Game.Meta.Ads;
 using Deadbounce.Game.Meta.LootCrates;
 using Deadbounce.Game.Meta.Notifications;
 using Deadbounce.Game.Meta.Progress;
+using Deadbounce.Game.Play.Characters;
 using Deadbounce.Game.Play.Goals;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Tween;
@@ -24,7 +25,7 @@ namespace Deadbounce.Game.UI.Hud;
 /// that the loop waits for calls back exactly once. From the result screens it leads out of the
 /// level, always through the loading screen. While the bars show, the back key opens the quit prompt.
 /// </summary>
-public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud
+public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterButtons
 {
     public const string RewindTutorialText = "Press the rewind button to try that shot again!";
     public const string RewindTutorialKey = "REWIND_TUTORIAL";

@@ -1,0 +1,72 @@
+using Deadbounce.Content.Themes.Suburb;
+using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Level.Backdrop;
+using Deadbounce.Game.Level.Blocks;
+using Deadbounce.Game.Level.Constructs;
+using Deadbounce.Game.Level.Meshes;
+using Deadbounce.Game.Level.Themes;
+using Deadbounce.Game.Play.Level;
+
+namespace Deadbounce.Content.Scenes;
+
+/// <summary>
+/// A theme as level play uses it: the grid's block meshes and colliders, then the backdrop, the parallax strip and the
+/// decorations, built as the level view builds them.
+/// </summary>
+public sealed class LevelTheme : ILevelTheme
+{
+    public readonly ThemeSettings settings;
+
+    public LevelTheme(ThemeSettings settings) => this.settings = settings;
+
+    /// <summary>The play theme of a record's theme settings; none for anything that is not a theme.</summary>
+    public static ILevelTheme? Of(Asset? asset) => asset is ThemeSettings theme ? new LevelTheme(theme) : null;
+
+    public Template? firePoint => settings.firePoint;
+
+    public Template? blockade => settings.blockade;
+
+    public Template? spawnMarker => settings.spawnMarker;
+
+    public Asset? destructibleCollection => settings.destructibleCollection;
+
+    public Asset? destructibleCollectionDestroyed => settings.destructibleCollectionDestroyed;
+
+    public void BuildGrid(Grid grid, int segmentWidth, bool borders)
+    {
+        if (settings.collection is { } blocks)
+            GridMeshes.CreateMeshSections(grid, blocks, segmentWidth);
+        GridColliders.GenerateColliders(grid, PhysicsLayers.Level, borders);
+    }
+
+    public void Dress(LevelManager manager, Camera? camera)
+    {
+        if (manager.baseSettings is not { } level || manager.data is not { } record)
+            return;
+        if (camera is not null)
+        {
+            var sky = settings.GetBackgroundMaterial() ?? SuburbBackdrop.MakeSky();
+            new SceneObject("_background").Add<Background>()
+                .Create(camera, sky, Assets.Load<Sprite>(SuburbTheme.BackgroundFar), Assets.Load<Sprite>(SuburbTheme.BackgroundNear));
+            settings.backgroundParallax?.CreateParallaxObject(camera, level);
+        }
+        var context = new DecorationContext(LevelView.WithBreakables(record), level)
+        {
+            walls = Find<Wall>(),
+            platforms = Find<PassthroughPlatform>(),
+        };
+        foreach (var decoration in settings.decorations)
+            decoration.CreateData(context);
+    }
+
+    private static List<T> Find<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var root in Runtime.Scenes.Active.Roots)
+            root.GetAllInChildren(found, includeInactive: true);
+        return found;
+    }
+}
