@@ -44,11 +44,12 @@ public static class GameScene
         var o = new SceneObject(CameraName) { Tag = Camera.MainCameraTag };
         o.Transform.Position = new Vector3(0, 0, ScreenBounds.cameraDistance);
         var camera = o.Add(new Camera { orthographicSize = 20, backgroundColor = Color.FromHex("#241A2E") });
-        // The sway sets the offset anew each frame; the spring and the shake add theirs after it.
+        // The sway sets the offset anew each frame; the spring and the shake add theirs after it, and the clamp bounds the sum.
         o.Add(new CameraBreathe { breatheDistance = 0.25f, swayDistance = 0.5f, cycleDuration = 5 });
         o.Add(new CameraSpring());
         o.Add(new CameraShake());
         o.Add(new CameraScreenFlash());
+        o.Add(new CameraClamp());
         o.Add(new InputCamera { catchAllInputs = true, allowedInputs = 2 });
         return camera;
     }

@@ -74,15 +74,7 @@ public sealed class GameSceneTests : IDisposable
         var zombies = Runtime.Scenes.Active.Roots.Count(r => r.Exists && r.Get<Zombie>() is not null);
         Assert.True(zombies > 0);
 
-        // Up and to the right of the character, well beyond the distance that cancels an aim.
-        var from = manager.character!.Object.Transform.Position;
-        var aim = from + new Vector3(12, 9, 0);
-        Touches.FingerDown(0, Screen(aim - new Vector3(2, 0, 0)));
-        _host.Step();
-        Touches.FingerMove(0, Screen(aim));
-        _host.RunFor(0.8f);
-        Touches.FingerUp(0, Screen(aim));
-        _host.Step();
+        var from = Aim(manager);
 
         var fired = false;
         for (var t = 0f; t < 3 && !fired; t += HeadlessHost.DefaultFrameSeconds)
@@ -106,6 +98,36 @@ public sealed class GameSceneTests : IDisposable
         Assert.True(flight > 20, $"the bullet flew {flight} units");
         Assert.DoesNotContain(_log.lines, l => l.message.Contains(LevelManager.timedOutWarning, StringComparison.Ordinal));
         Assert.Equal(0, Runtime.ExceptionCount);
+    }
+
+    [Fact]
+    public void Three_shots_that_miss_spend_the_level_and_stop_game_time_for_the_continue_offer()
+    {
+        var manager = Manager;
+        _host.RunFor(8);
+        for (var shot = 0; shot < 3; shot++)
+        {
+            Aim(manager);
+            _host.RunFor(15);
+        }
+        Assert.Equal(0, manager.shotsRemaining);
+        Assert.True(manager.controlDisabled);
+        Assert.Equal(0, Time.TimeScale);
+        Assert.DoesNotContain(_log.lines, l => l.message.Contains(LevelManager.timedOutWarning, StringComparison.Ordinal));
+    }
+
+    /// <summary>Presses up and to the right of the character, well beyond the distance that cancels an aim, holds and releases.</summary>
+    private Vector3 Aim(LevelManager manager)
+    {
+        var from = manager.character!.Object.Transform.Position;
+        var aim = from + new Vector3(12, 9, 0);
+        Touches.FingerDown(0, Screen(aim - new Vector3(2, 0, 0)));
+        _host.Step();
+        Touches.FingerMove(0, Screen(aim));
+        _host.RunFor(0.8f);
+        Touches.FingerUp(0, Screen(aim));
+        _host.Step();
+        return from;
     }
 
     public void Dispose()
