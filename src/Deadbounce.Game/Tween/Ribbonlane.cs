@@ -293,16 +293,7 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
 
     private Tween HandOut(Transform trans, float duration, TweenType type)
     {
-        Tween tween;
-        if (_inactiveTweens.First is { } pooled)
-        {
-            _inactiveTweens.Remove(pooled);
-            tween = (Tween)pooled.Value;
-        }
-        else
-        {
-            tween = new Tween();
-        }
+        var tween = Reuse<Tween>(_inactiveTweens);
         tween.id = ++_tweenIdCounter;
         tween.transform = trans;
         tween.duration = duration;
@@ -311,26 +302,30 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
     }
 
     /// <summary>A tween handed out during a walk carries that walk's mark, so its first tick comes in the next update.</summary>
-    private Tween Begin(Tween tween)
+    private Tween Begin(Tween tween) => Activate(tween, _activeTweens);
+
+    /// <summary>A pooled tween of that kind, or a new one when the pool is empty.</summary>
+    private static T Reuse<T>(LinkedList<TweenBase> pool)
+        where T : TweenBase, new()
+    {
+        if (pool.First is not { } pooled)
+            return new T();
+        pool.Remove(pooled);
+        return (T)pooled.Value;
+    }
+
+    private T Activate<T>(T tween, LinkedList<TweenBase> active)
+        where T : TweenBase
     {
         tween.prepare();
         tween.pass = _pass;
-        _activeTweens.AddFirst(tween.node);
+        active.AddFirst(tween.node);
         return tween;
     }
 
     private RectTween HandOutRect(Transform trans, float duration, float delay, Func<float, float, float>? easeFunction, bool ignoreTimescale)
     {
-        RectTween tween;
-        if (_inactiveRectTweens.First is { } pooled)
-        {
-            _inactiveRectTweens.Remove(pooled);
-            tween = (RectTween)pooled.Value;
-        }
-        else
-        {
-            tween = new RectTween();
-        }
+        var tween = Reuse<RectTween>(_inactiveRectTweens);
         tween.id = ++_tweenIdCounter;
         tween.transform = trans;
         tween.duration = duration;
@@ -340,13 +335,7 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
         return tween;
     }
 
-    private RectTween BeginRect(RectTween tween)
-    {
-        tween.prepare();
-        tween.pass = _pass;
-        _activeRectTweens.AddFirst(tween.node);
-        return tween;
-    }
+    private RectTween BeginRect(RectTween tween) => Activate(tween, _activeRectTweens);
 
     private PhysicsTween StartPhysics(Body rigid, TweenType type, float duration, Vector3 target, float delay, Func<float, float, float>? easeFunction, bool isRelativeTween)
     {
