@@ -5,25 +5,16 @@ using Deadbounce.Game.Level.Settings;
 namespace Deadbounce.Game.Play.Goals;
 
 /// <summary>A goal of points for killing zombies of one kind; the record holds its settings name and the points needed.</summary>
-public sealed class ZombieGoal : IGoal
+public sealed class ZombieGoal : GoalCounter
 {
     public ZombieGoalSettings? settings;
-    public string settingsName = "";
-    public int needed;
-    public int count;
-    public int rawCount;
-    public int turnCount;
-    public int rawTurnCount;
-    public int spawned;
     public int points;
     public int highlightedPoints;
-    public IGoalDisplay? display;
 
     public ZombieGoal(string settingsName, int needed)
+        : base(settingsName, needed)
     {
-        this.settingsName = settingsName;
         settings = ZombieGoalSettings.LoadSettings(settingsName);
-        this.needed = needed;
     }
 
     public ZombieGoal(BinaryReader reader)
@@ -33,47 +24,11 @@ public sealed class ZombieGoal : IGoal
             throw new LevelFormatException($"zombie goal \"{settingsName}\" needs {needed}");
     }
 
-    public bool complete => count >= needed;
+    public override Color color => settings?.color ?? Color.White;
 
-    public int remaining => Math.Max(0, needed - count);
+    public override string sprite => settings?.sprite ?? "";
 
-    public int amountNeeded => needed;
-
-    public Color color => settings?.color ?? Color.White;
-
-    public string sprite => settings?.sprite ?? "";
-
-    public string largeSprite => settings?.largeSprite ?? "";
-
-    int IGoal.count => count;
-
-    int IGoal.rawCount => rawCount;
-
-    int IGoal.turnCount => turnCount;
-
-    int IGoal.rawTurnCount => rawTurnCount;
-
-    public void SetDisplay(IGoalDisplay i) => display = i;
-
-    public void Serialize(BinaryWriter writer)
-    {
-        LevelRecords.WriteString(writer, settingsName);
-        writer.Write(needed);
-    }
-
-    public void CountPoints(int p, int r)
-    {
-        count += p;
-        rawCount += r;
-        turnCount += p;
-        rawTurnCount += r;
-    }
-
-    public void CountBonus(int b) => CountPoints(b, b);
-
-    public void StartTurn() => turnCount = rawTurnCount = 0;
-
-    public void Rewind() => GoalCounter.Rewind(ref count, ref rawCount, turnCount, rawTurnCount, needed, this, display);
+    public override string largeSprite => settings?.largeSprite ?? "";
 
     public void KillZombie() => points++;
 
