@@ -17,6 +17,7 @@ public static class Program
 {
     private const int UsageError = 2;
     private const int NoDisplay = 1;
+    private const int AlreadyRunning = 3;
 
     public static int Main(string[] args)
     {
@@ -84,6 +85,12 @@ public static class Program
         {
             Console.Error.WriteLine($"The data folder \"{settings.DataDir}\" cannot be written.");
             return UsageError;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(settings.DataDir);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Deadbounce is already running on the data folder \"{settings.DataDir}\".");
+            return AlreadyRunning;
         }
         if (!DesktopHost.HasDisplay())
         {
