@@ -1,0 +1,42 @@
+using System.Numerics;
+using Deadbounce.Content.Shared;
+using Deadbounce.Engine.Particles;
+using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Level.Objects;
+using Deadbounce.Game.Play.Fire;
+
+namespace Deadbounce.Content.Blasts;
+
+/// <summary>
+/// A brazier that burns all level long: whatever falls or is pushed into its flames catches fire, from a zombie's
+/// ragdoll to a fuel can or a burnable frame beside it. It stands on the floor of a two-by-two square.
+/// </summary>
+public static class FixedFire
+{
+    public const string path = "Constructs/FixedFire";
+    public const string sprite = "Sprites/FirePit";
+
+    public static void Build(SceneObject root)
+    {
+        root.Layer = PhysicsLayers.LitFireNodes;
+        root.Add<SaveableObject>();
+        root.Add(new Body { isKinematic = true, useGravity = false });
+        root.Add(new BoxCollider { center = new Vector3(0, 0.7f, 0), size = new Vector3(1.4f, 2.6f, 1), isTrigger = true });
+        root.Add<FlameTrigger>();
+        var pit = new SceneObject("Pit", root.Transform);
+        pit.Transform.LocalPosition = new Vector3(0, -0.4f, 0);
+        pit.Add(new SpriteRenderer { sprite = Art.Sprite(sprite), sortingOrder = 22 });
+        var fire = new SceneObject("Fire", root.Transform);
+        fire.Transform.LocalPosition = new Vector3(0, 0.25f, 0);
+        fire.Transform.LocalScale = new Vector3(1.1f, 1.3f, 1);
+        FlameEffect.Look(fire, ParticleShape.Box, order: -70);
+        foreach (var p in fire.GetAllInChildren<ParticleSystem>())
+            p.playOnAwake = true;
+        BlastSounds.Add(root);
+    }
+
+    public static void Register() => Assets.RegisterTemplate(path, Build);
+}
