@@ -44,7 +44,7 @@ public static class BurnableFrame
             destroyedLayer = PhysicsLayers.BlastTargets,
         });
         // The blaze stands a little proud of the frame on both sides, so that it reaches what leans against it.
-        var blaze = root.Add(new BoxFireNode { size = size + new Vector3(1.4f, 0.6f, 0), firePosition = Vector3.Zero, duration = burnSeconds });
+        var blaze = root.Add(new BoxFireNode { size = size + new Vector3(3, 0.8f, 0), firePosition = Vector3.Zero, duration = burnSeconds });
         var lit = root.Add(new FireActivationNode { useCount = 1, attachedNodes = [burn, blaze] });
         var blasted = root.Add(new ExplosionActivationNode { useCount = 1, attachedNodes = [burn, blaze] });
         root.Add(new RewindableNodeCollection { nodes = [lit, blasted, burn, blaze] });

@@ -27,6 +27,7 @@ public static class EffectLook
     public static readonly Color Ember = Color.FromHex("#FF8A3A");
     public static readonly Color Red = Color.FromHex("#F2503E");
     public static readonly Color SmokeLight = Color.FromHex("#D8CCE4");
+    public static readonly Color SmokeMid = Color.FromHex("#A898BC");
     public static readonly Color SmokeDark = Color.FromHex("#3B2C4A");
 
     /// <summary>A particle material that draws one baked sprite on each particle; none when the sprite is not baked.</summary>

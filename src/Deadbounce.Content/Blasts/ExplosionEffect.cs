@@ -49,29 +49,33 @@ public static class ExplosionEffect
         root.Add(new StateAnimator { controller = controller });
     }
 
+    /// <summary>Behind the figures, so that the bodies a blast throws stay in sight through its smoke.</summary>
     private static void Smoke(SceneObject root, float scale)
     {
-        var smoke = EffectLook.Particles(root, "Smoke", EffectLook.Smoke, additive: false, order: 0);
+        var smoke = EffectLook.Particles(root, "Smoke", EffectLook.Smoke, additive: false, order: -90);
         smoke.duration = 0.3f;
-        smoke.bursts = [new EmissionBurst(0.05f, 12)];
-        smoke.rateOverTime = 10;
+        smoke.bursts = [new EmissionBurst(0.04f, 9)];
+        smoke.rateOverTime = 6;
         smoke.shape = ParticleShape.Circle;
-        smoke.shapeRadius = 1.6f * scale;
-        smoke.startSpeed = new FloatRange(2 * scale, 7 * scale);
-        smoke.startSize = new FloatRange(1.8f * scale, 3.4f * scale);
-        smoke.startLifetime = new FloatRange(0.9f, 1.6f);
+        smoke.shapeRadius = 1.4f * scale;
+        smoke.startSpeed = new FloatRange(2 * scale, 6 * scale);
+        smoke.startSize = new FloatRange(1.6f * scale, 3 * scale);
+        smoke.startLifetime = new FloatRange(0.8f, 1.4f);
         smoke.startRotation = new FloatRange(0, 360);
         smoke.rotationSpeed = new FloatRange(-40, 40);
         smoke.drag = 2.2f;
-        smoke.gravityModifier = -0.25f;
-        smoke.sizeOverLifetime = new LinearCurve(new Vector2(0, 0.5f), new Vector2(0.3f, 1), new Vector2(1, 1.5f));
-        smoke.colorOverLifetime = EffectLook.FadeOut(EffectLook.SmokeLight, EffectLook.SmokeDark, 0.35f);
-        smoke.startColor = Color.White;
+        smoke.gravityModifier = -0.35f;
+        smoke.sizeOverLifetime = new LinearCurve(new Vector2(0, 0.5f), new Vector2(0.3f, 1), new Vector2(1, 1.6f));
+        smoke.colorOverLifetime = new Gradient
+        {
+            colorKeys = [new(EffectLook.Orange, 0), new(EffectLook.SmokeLight, 0.15f), new(EffectLook.SmokeMid, 1)],
+            alphaKeys = [new(0.9f, 0), new(0.7f, 0.35f), new(0, 1)],
+        };
     }
 
     private static void Fire(SceneObject root, float scale)
     {
-        var fire = EffectLook.Particles(root, "Fire", EffectLook.Flame, additive: true, order: 3);
+        var fire = EffectLook.Particles(root, "Fire", EffectLook.Flame, additive: false, order: 3);
         fire.duration = 0.2f;
         fire.bursts = [new EmissionBurst(0, 14)];
         fire.shape = ParticleShape.Circle;

@@ -30,9 +30,11 @@ public static class ExplosiveBarrel
     {
         root.Layer = PhysicsLayers.BlastTargets;
         root.Add<SaveableObject>();
-        root.Add(new BoxCollider { center = new Vector3(0, -0.1f, 0), size = new Vector3(1.3f, 1.8f, 1) });
+        root.Add(new BoxCollider { center = new Vector3(0, 0.2f, 0), size = new Vector3(1.8f, 2.4f, 1) });
         var look = new SceneObject("Barrel", root.Transform);
-        look.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
+        // Drawn half as tall as a grown-up, its base on the floor of its square.
+        look.Transform.LocalPosition = new Vector3(0, 0.26f, 0);
+        look.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1);
         look.Add(new SpriteRenderer { sprite = Art.Sprite(sprite), sortingOrder = 20 });
         var destroy = root.Add(new DestroyNode());
         var blast = root.Add(new ExplosionNode { radius = blastRadius, force = blastForce, useCount = 1, attachedNodes = [destroy] });

@@ -24,14 +24,15 @@ public static class FixedFire
         root.Layer = PhysicsLayers.LitFireNodes;
         root.Add<SaveableObject>();
         root.Add(new Body { isKinematic = true, useGravity = false });
-        root.Add(new BoxCollider { center = new Vector3(0, 0.7f, 0), size = new Vector3(1.4f, 2.6f, 1), isTrigger = true });
+        root.Add(new BoxCollider { center = new Vector3(0, 1.2f, 0), size = new Vector3(1.8f, 3.4f, 1), isTrigger = true });
         root.Add<FlameTrigger>();
         var pit = new SceneObject("Pit", root.Transform);
-        pit.Transform.LocalPosition = new Vector3(0, -0.4f, 0);
+        pit.Transform.LocalPosition = new Vector3(0, -0.16f, 0);
+        pit.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1);
         pit.Add(new SpriteRenderer { sprite = Art.Sprite(sprite), sortingOrder = 22 });
         var fire = new SceneObject("Fire", root.Transform);
-        fire.Transform.LocalPosition = new Vector3(0, 0.25f, 0);
-        fire.Transform.LocalScale = new Vector3(1.1f, 1.3f, 1);
+        fire.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
+        fire.Transform.LocalScale = new Vector3(1.5f, 1.9f, 1);
         FlameEffect.Look(fire, ParticleShape.Box, order: -70);
         foreach (var p in fire.GetAllInChildren<ParticleSystem>())
             p.playOnAwake = true;

@@ -56,15 +56,16 @@ public static class FlameEffect
         var glow = EffectLook.Particles(root, "Glow", EffectLook.Glow, additive: true, order);
         Burn(glow, shape, 4, new FloatRange(0.5f, 0.8f), new FloatRange(2.2f, 3));
         glow.startSpeed = new FloatRange(0.1f, 0.4f);
-        glow.colorOverLifetime = Fade(EffectLook.Orange.WithAlpha(0.5f), EffectLook.Red.WithAlpha(0.3f));
+        glow.colorOverLifetime = Fade(EffectLook.Orange.WithAlpha(0.3f), EffectLook.Red.WithAlpha(0.15f));
 
-        var tongues = EffectLook.Particles(root, "Tongues", EffectLook.Flame, additive: true, order + 2);
+        // Drawn, not added: solid cartoon tongues read against any sky, where added light washes out to white.
+        var tongues = EffectLook.Particles(root, "Tongues", EffectLook.Flame, additive: false, order + 2);
         Burn(tongues, shape, 22, new FloatRange(0.35f, 0.7f), new FloatRange(0.9f, 1.6f));
         tongues.startSpeed = new FloatRange(1.5f, 3.2f);
         tongues.startRotation = new FloatRange(-18, 18);
         tongues.rotationSpeed = new FloatRange(-40, 40);
         tongues.sizeOverLifetime = new LinearCurve(new Vector2(0, 0.6f), new Vector2(0.25f, 1), new Vector2(1, 0.15f));
-        tongues.colorOverLifetime = Fade(EffectLook.Sun, EffectLook.Red);
+        tongues.colorOverLifetime = Fade(Color.White, EffectLook.Red);
 
         var embers = EffectLook.Particles(root, "Embers", EffectLook.Spark, additive: true, order + 3);
         Burn(embers, shape, 7, new FloatRange(0.6f, 1.2f), new FloatRange(0.12f, 0.24f));
