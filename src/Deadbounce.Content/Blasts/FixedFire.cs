@@ -33,7 +33,8 @@ public static class FixedFire
         var fire = new SceneObject("Fire", root.Transform);
         fire.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
         fire.Transform.LocalScale = new Vector3(1.5f, 1.9f, 1);
-        FlameEffect.Look(fire, ParticleShape.Box, order: -70);
+        // Behind the figures: a body that falls in burns with its own flames over it.
+        FlameEffect.Look(fire, ParticleShape.Box, order: -85);
         foreach (var p in fire.GetAllInChildren<ParticleSystem>())
             p.playOnAwake = true;
         BlastSounds.Add(root);

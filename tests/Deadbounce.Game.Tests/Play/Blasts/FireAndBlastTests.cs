@@ -243,4 +243,32 @@ public sealed class FireAndBlastTests : IDisposable
         _f.Run(0.2f);
         Assert.True(body.Velocity.X > 1, $"pushed to {body.Velocity}");
     }
+
+    [Fact]
+    public void An_explosive_block_slides_from_its_hits_short_of_a_wall_then_explodes_killing_what_lies_in_its_square()
+    {
+        var wall = new SceneObject("wall");
+        wall.Transform.Position = new Vector3(-8.3f, 0.5f, 0);
+        wall.Add(new BoxCollider { size = new Vector3(1, 1, 1) });
+        var block = new SceneObject("explosive");
+        block.Transform.Position = new Vector3(0, 0.5f, 0);
+        block.Add(new Body { useGravity = false });
+        block.Add(new BoxCollider { size = Vector3.One });
+        var explosive = block.Add(new Explosive { hits = 1, moveDistance = 10, area = 3 });
+        var zombie = StandingZombie(-9.5f);
+        _f.Step();
+
+        // Hit on its +x side it slides toward -x, stopping a whole number of units short of the wall.
+        explosive.Hit(block.Transform.Position + new Vector3(0.5f, 0, 0));
+        Assert.True(explosive.moving);
+        _f.Run(2.5f);
+        Assert.False(explosive.moving);
+        Assert.Equal(-7, block.Transform.Position.X, 3);
+        Assert.False(zombie.dead);
+
+        explosive.Hit(block.Transform.Position);
+        Assert.True(zombie.dead);
+        _f.Run(0.2f);
+        Assert.False(block.Exists);
+    }
 }
