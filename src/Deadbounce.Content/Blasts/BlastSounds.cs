@@ -7,14 +7,23 @@ using Deadbounce.Game.Play.Fire;
 
 namespace Deadbounce.Content.Blasts;
 
-/// <summary>The sounds of blasts and fire, registered by every construct that makes them while it stands in the level.</summary>
+/// <summary>
+/// The sounds of blasts and fire. Every construct that makes them registers them while it stands in the level, and
+/// so do the pooled blasts and flames, whose first copies are made when the level is set up: a level with no
+/// construct still hears its grenades and fire bottles.
+/// </summary>
 public static class BlastSounds
 {
     public const string folder = "Sounds/";
     public const string fireWhoosh = "fire_whoosh";
     public const string barrelHit = "barrel_hit";
 
-    public static SFXList Add(SceneObject root)
+    public static SFXList Add(SceneObject root) => root.Add(new SFXList { soundEffects = Effects() });
+
+    /// <summary>On a pooled effect: registered as soon as a copy is made, before the pool parks it.</summary>
+    public static EffectSounds AddToEffect(SceneObject root) => root.Add(new EffectSounds { soundEffects = Effects() });
+
+    private static SoundEffect[] Effects()
     {
         var effects = new List<SoundEffect>();
         foreach (var (name, limited) in new[] { (Explosion.explosionSound, false), (Flame.flameSound, true), (fireWhoosh, false), (barrelHit, false) })
@@ -22,6 +31,6 @@ public static class BlastSounds
             if (Assets.Exists(folder + name) && Assets.Load<AudioClip>(folder + name) is { } clip)
                 effects.Add(new SoundEffect { name = name, sound = clip, limitAmount = limited });
         }
-        return root.Add(new SFXList { soundEffects = [.. effects] });
+        return [.. effects];
     }
 }

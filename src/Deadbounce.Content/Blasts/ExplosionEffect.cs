@@ -31,6 +31,7 @@ public static class ExplosionEffect
     private static void Build(SceneObject root, float scale, bool debris)
     {
         root.Add(new RecycleableAnimation { animationName = State, recycleableCount = 2 });
+        BlastSounds.AddToEffect(root);
         EffectLook.Sprite(root, "Flash", EffectLook.Glow, EffectLook.Hot, 6, additive: true);
         EffectLook.Sprite(root, "Ring", EffectLook.Ring, EffectLook.Sun.WithAlpha(0.8f), 5, additive: true);
         EffectLook.Sprite(root, "Fireball", EffectLook.Fireball, Color.White, 4);

@@ -26,6 +26,7 @@ public static class FlameEffect
         Assets.RegisterTemplate(capsulePath, static root =>
         {
             root.Add(new FlameCapsule { recycleableCount = 2 });
+            BlastSounds.AddToEffect(root);
             Trigger(root, new CapsuleCollider { radius = 1, height = 2, isTrigger = true });
             Look(root, ParticleShape.Circle);
         });
