@@ -35,13 +35,7 @@ public class Flame : RecycleableObject, ITriggerHandler
     private float _duration;
     private bool _counted;
 
-    static Flame()
-    {
-        Runtime.OnReset(static () =>
-        {
-            FreeAssets();
-        });
-    }
+    static Flame() => Runtime.OnReset(FreeAssets);
 
     /// <summary>Timed flames burning now.</summary>
     public static int activeFlames => _activeFlames;
