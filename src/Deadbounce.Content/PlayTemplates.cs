@@ -1,3 +1,4 @@
+using Deadbounce.Content.Blasts;
 using Deadbounce.Content.Bullets;
 using Deadbounce.Content.Zombies;
 using Deadbounce.Engine.Resources;
@@ -13,5 +14,6 @@ public static class PlayTemplates
         Assets.RegisterTemplate(WalkerZombie.path, WalkerZombie.Build);
         Assets.RegisterTemplate(RicochetBullet.path, RicochetBullet.Build);
         ZombieSettings.Register();
+        BlastContent.Register();
     }
 }

@@ -18,6 +18,8 @@ internal sealed class ShaderProgram(string name, Shader shader)
         ("_Color", Vector4.One),
         ("_MainTex_ST", new Vector4(1, 1, 0, 0)),
         ("_Parallax_ST", new Vector4(1, 1, 0, 0)),
+        ("_SecondTex_ST", new Vector4(1, 1, 0, 0)),
+        ("_SecondColor", Vector4.One),
         ("_OutlineColor", new Vector4(0.141f, 0.102f, 0.18f, 1)),
         ("_TopColor", new Vector4(0.35f, 0.45f, 0.8f, 1)),
         ("_BottomColor", new Vector4(0.95f, 0.6f, 0.45f, 1)),

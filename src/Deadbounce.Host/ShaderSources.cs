@@ -107,14 +107,20 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Two textures blended by "_TransitionValue", for a look that changes over time (a burn).</summary>
+    /// <summary>
+    /// Two textures blended by "_TransitionValue", for a look that changes over time (a burn). The second is placed by
+    /// its own "_ST" and tinted by "_SecondColor", so one atlas can serve as both looks.
+    /// </summary>
     public const string TransitionFragment = Header + """
         uniform sampler2D _SecondTex;
+        uniform vec4 _SecondTex_ST;
+        uniform vec4 _SecondColor;
         uniform float _TransitionValue;
         void main()
         {
             vec4 a = texture(texture0, fragTexCoord);
-            vec4 b = texture(_SecondTex, fragRawCoord);
+            vec4 b = texture(_SecondTex, fragRawCoord * _SecondTex_ST.xy + _SecondTex_ST.zw);
+            b = vec4(b.rgb * _SecondColor.rgb, b.a);
             finalColor = mix(a, b, clamp(_TransitionValue, 0.0, 1.0)) * premultiply(fragColor * _Color);
         }
         """;

@@ -14,6 +14,12 @@ public static class WalkerRagdoll
 {
     public const string path = "Zombies/Walker_Ragdoll";
 
+    /// <summary>The charred tint a burnt part is drawn in: dark enough to read as burnt, light enough to keep its face.</summary>
+    public static readonly Color burntTint = Color.FromHex("#7A6268");
+
+    /// <summary>The part's own picture charred: no picture of its own, only the tint.</summary>
+    public static Material BurntLook() => new(ShaderNames.Sprite, "Burnt") { Color = burntTint };
+
     public static void Build(SceneObject root)
     {
         var bones = ZombieRig.Bones(root, WalkerZombie.kind, PhysicsLayers.Debris);
@@ -52,6 +58,6 @@ public static class WalkerRagdoll
                 ragdollJoints = [.. group.Select(p => ragdollJoints[p.Part])],
             }));
         }
-        root.Add(new ZombieRagdoll { sections = [.. sections] });
+        root.Add(new ZombieRagdoll { sections = [.. sections], burnMaterial = BurntLook() });
     }
 }

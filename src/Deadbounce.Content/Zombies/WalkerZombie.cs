@@ -43,6 +43,8 @@ public static class WalkerZombie
         }
         zombie.joints = [.. joints];
         zombie.colliders = [.. colliders];
+        zombie.fire = root.Add(new ZombieFire { zombie = zombie });
+        zombie.fire.SampleNodes();
         root.Add(zombie);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Physics;
-using Deadbounce.Game.Play.Level;
+using Deadbounce.Game.Play.Blasts;
 
 namespace Deadbounce.Game.Play.Bullets;
 
@@ -12,13 +12,13 @@ public sealed class BulletExplosionNode : BulletNode
 
     protected override void OnActivated(Bullet bullet, Vector3 f)
     {
-        PlayServices.explode(Transform.Position, radius, force, null);
+        Explosion.CreateExplosion(Transform.Position, radius, force, null, "");
         ActivateAttachedNodes(bullet, f);
     }
 
     protected override void OnActivated(Bullet bullet, Vector3 f, RaycastHit hit)
     {
-        PlayServices.explode(Transform.Position, radius, force, null);
+        Explosion.CreateExplosion(Transform.Position, radius, force, null, "");
         ActivateAttachedNodes(bullet, f, hit);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Physics;
-using Deadbounce.Game.Play.Level;
+using Deadbounce.Game.Play.Fire;
 
 namespace Deadbounce.Game.Play.Bullets;
 
@@ -10,7 +10,7 @@ public sealed class BulletFireNode : BulletNode
     protected override void OnActivated(Bullet bullet, Vector3 force, RaycastHit hit)
     {
         if (hit.Collider is { } collider)
-            PlayServices.flameContact(collider, bullet.position);
+            Flame.OnFlameCollision(bullet.position, collider);
         ActivateAttachedNodes(bullet, force, hit);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Physics;
-using Deadbounce.Game.Play.Level;
+using Deadbounce.Game.Play.Fire;
 
 namespace Deadbounce.Game.Play.Bullets;
 
@@ -12,13 +12,13 @@ public sealed class BulletFlameNode : BulletNode
 
     protected override void OnActivated(Bullet bullet, Vector3 force)
     {
-        PlayServices.attachFlame(Transform, radius, duration);
+        Flame.CreateCapsuleFlame(Transform, Vector3.Zero, radius, 0, duration, false);
         ActivateAttachedNodes(bullet, force);
     }
 
     protected override void OnActivated(Bullet bullet, Vector3 force, RaycastHit hit)
     {
-        PlayServices.attachFlame(Transform, radius, duration);
+        Flame.CreateCapsuleFlame(Transform, Vector3.Zero, radius, 0, duration, false);
         ActivateAttachedNodes(bullet, force, hit);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Physics;
-using Deadbounce.Game.Play.Level;
+using Deadbounce.Game.Play.Blasts;
 
 namespace Deadbounce.Game.Play.Bullets;
 
@@ -9,13 +9,13 @@ public sealed class BulletSmallExplosionNode : BulletNode
 {
     protected override void OnActivated(Bullet bullet, Vector3 force)
     {
-        PlayServices.smallExplosion(Transform.Position);
+        Explosion.CreateExplosionEffectSmall(Transform.Position);
         ActivateAttachedNodes(bullet, force);
     }
 
     protected override void OnActivated(Bullet bullet, Vector3 force, RaycastHit hit)
     {
-        PlayServices.smallExplosion(Transform.Position);
+        Explosion.CreateExplosionEffectSmall(Transform.Position);
         ActivateAttachedNodes(bullet, force, hit);
     }
 }

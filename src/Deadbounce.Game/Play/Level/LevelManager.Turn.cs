@@ -171,7 +171,7 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Timed flames still burning; counted by the flames themselves.</summary>
-    public static Func<int> activeFlames = static () => 0;
+    public static Func<int> activeFlames = static () => Fire.Flame.activeFlames;
 
     private static int ActiveFlames() => activeFlames();
 

@@ -16,8 +16,10 @@ using Deadbounce.Game.Level.Route;
 using Deadbounce.Game.Level.Settings;
 using Deadbounce.Game.Level.Spawning;
 using Deadbounce.Game.Meta.Progress;
+using Deadbounce.Game.Play.Blasts;
 using Deadbounce.Game.Play.Bullets;
 using Deadbounce.Game.Play.Effects;
+using Deadbounce.Game.Play.Fire;
 using Deadbounce.Game.Play.Framing;
 using Deadbounce.Game.Play.Goals;
 using Deadbounce.Game.Play.Tutorials;
@@ -256,6 +258,7 @@ public sealed partial class LevelManager : Component, ILevelHost
         _rampage = false;
         Time.TimeScale = 1;
         LoadEffects();
+        Explosion.onExplosion += OnExplosion;
         spawnManager.LoadWeights(n, theme.spawnMarker);
         var events = new SceneObject(eventSystemName);
         eventSystem = events.Add(new InterfaceEventsSwitch());
@@ -462,6 +465,8 @@ public sealed partial class LevelManager : Component, ILevelHost
 
     private static void LoadEffects()
     {
+        Explosion.LoadParticle();
+        Flame.LoadAssets();
         BloodEffect.LoadParticle();
         BloodMist.LoadParticle();
         BulletSparks.LoadParticle();
@@ -470,6 +475,8 @@ public sealed partial class LevelManager : Component, ILevelHost
 
     private static void FreeEffects()
     {
+        Explosion.FreeParticle();
+        Flame.FreeAssets();
         BloodEffect.FreeParticle();
         BloodMist.FreeParticle();
         BulletSparks.FreeParticle();
@@ -534,5 +541,6 @@ public sealed partial class LevelManager : Component, ILevelHost
             FinishGame(quit: true);
         FreeEffects();
         PlayServices.stopAllSounds();
+        Explosion.onExplosion -= OnExplosion;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Play.Blasts;
+using Deadbounce.Game.Play.Fire;
 
 namespace Deadbounce.Game.Play.Level;
 
@@ -34,16 +36,16 @@ public static class PlayServices
     public static Action<int> initializeTouches = static _ => { };
 
     /// <summary>A blast at the position with the radius and force, ignoring one collider, with the default sound.</summary>
-    public static Action<Vector3, float, float, Engine.Physics.Collider?> explode = static (_, _, _, _) => { };
+    public static Action<Vector3, float, float, Engine.Physics.Collider?> explode = static (p, r, f, ignore) => Explosion.CreateExplosion(p, r, f, ignore, "");
 
     /// <summary>The small explosion effect at the position.</summary>
-    public static Action<Vector3> smallExplosion = static _ => { };
+    public static Action<Vector3> smallExplosion = Explosion.CreateExplosionEffectSmall;
 
     /// <summary>A flame touches the collider at the position.</summary>
-    public static Action<Engine.Physics.Collider, Vector3> flameContact = static (_, _) => { };
+    public static Action<Engine.Physics.Collider, Vector3> flameContact = static (c, p) => Flame.OnFlameCollision(p, c);
 
     /// <summary>A capsule flame attached to the transform: radius, and duration (negative: as long as the transform lives).</summary>
-    public static Action<Transform, float, float> attachFlame = static (_, _, _) => { };
+    public static Action<Transform, float, float> attachFlame = static (t, r, d) => Flame.CreateCapsuleFlame(t, Vector3.Zero, r, 0, d, false);
 
     /// <summary>The theme that dresses a level whose record names these theme settings; none plays the level plain.</summary>
     public static Func<Asset?, ILevelTheme?> levelTheme = static _ => null;

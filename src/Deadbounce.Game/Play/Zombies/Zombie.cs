@@ -35,7 +35,7 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler
     public Collider?[] colliders = [];
     public ClipPlayer? zombieAnimation;
     public Template? ragdollPrefab;
-    public IZombieFire? fire;
+    public ZombieFire? fire;
     public Renderer? meshRenderer;
     public Material? highlightMaterial;
     public Vector3 pointsPosition = new(0, 6, 0);
@@ -251,7 +251,7 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler
         if (_previousTurnLayer == ARMOR_LAYER)
             RewindArmor();
         _revived = true;
-        fire?.OnZombieRevived([.. _organizedJoints.Values]);
+        fire?.OnZombieRevived(_organizedJoints);
         r.Reassemble(_organizedJoints, OnRevived);
     }
 

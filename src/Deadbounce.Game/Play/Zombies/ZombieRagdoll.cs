@@ -184,7 +184,7 @@ public sealed class ZombieRagdoll : Component
         }
         _fadeMaterialInstance?.SetFloat("_Fade", 0);
         foreach (var section in sections)
-            section?.ShowMaterial(section.defaultMaterial);
+            section?.ShowDefault();
         Object.SetActive(false);
     }
 

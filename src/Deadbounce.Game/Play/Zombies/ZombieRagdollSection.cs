@@ -33,29 +33,26 @@ public sealed class ZombieRagdollSection : Component
     private Material? _fadeMaterial;
     private Action? _reassembleCallback;
     private int _reassembleCounter;
+    private readonly List<Renderer> _renderers = new();
 
     public bool attached => attachedJoint is { Exists: true };
 
     public Material? defaultMaterial => _defaultMaterial;
 
+    /// <summary>How burnt the part looks, 0 to 1: in between it shows the blend of both looks.</summary>
     public float burnValue
     {
         get => _burnValue;
         set
         {
-            if (skinnedRenderer is not { } renderer)
-            {
-                _burnValue = Math.Clamp(value, 0, 1);
-                return;
-            }
             if ((_burnValue <= 0 || _burnValue >= 1) && _transitionMaterial is { } transition)
-                renderer.SharedMaterial = transition;
+                ShowMaterial(transition);
             _burnValue = Math.Clamp(value, 0, 1);
             _transitionMaterial?.SetFloat("_TransitionValue", _burnValue);
             if (_burnValue >= 1 && _burnMaterial is { } burnt)
-                renderer.SharedMaterial = burnt;
-            else if (_burnValue <= 0 && _defaultMaterial is { } plain)
-                renderer.SharedMaterial = plain;
+                ShowMaterial(burnt);
+            else if (_burnValue <= 0)
+                ShowDefault();
         }
     }
 
@@ -74,13 +71,18 @@ public sealed class ZombieRagdollSection : Component
         _defaultMaterial = skinnedRenderer?.SharedMaterial;
         _burnMaterial = burnMaterial;
         _fadeMaterial = fadeMaterial;
+        CollectRenderers();
         if (skinnedRenderer is { } renderer)
         {
             _transitionMaterial = new Material(transitionShader, "Burn_Transition");
-            if (renderer.SharedMaterial?.MainTexture is { } main)
+            var main = renderer.SharedMaterial?.MainTexture ?? (renderer as SpriteRenderer)?.sprite?.Texture;
+            if (main is not null)
                 _transitionMaterial.SetTexture("_MainTex", main);
-            if (burnMaterial?.MainTexture is { } burnt)
+            // A burn look without a picture of its own chars the part's own picture in its colour.
+            if ((burnMaterial?.MainTexture ?? main) is { } burnt)
                 _transitionMaterial.SetTexture("_SecondTex", burnt);
+            if (burnMaterial is { MainTexture: null } tint)
+                _transitionMaterial.SetColor("_SecondColor", tint.Color);
             _transitionMaterial.SetColor("_Color", renderer.SharedMaterial?.Color ?? Color.White);
         }
         foreach (var bone in ragdollJoints)
@@ -89,6 +91,19 @@ public sealed class ZombieRagdollSection : Component
                 continue;
             joints[bone.jointName] = bone;
             bone.section = this;
+        }
+    }
+
+    /// <summary>The part's renderer and those of its other bones: a cut-out part is drawn by several pieces that burn together.</summary>
+    private void CollectRenderers()
+    {
+        _renderers.Clear();
+        if (skinnedRenderer is not null)
+            _renderers.Add(skinnedRenderer);
+        foreach (var bone in ragdollJoints)
+        {
+            if (bone?.Get<Renderer>() is { } r && !_renderers.Contains(r))
+                _renderers.Add(r);
         }
     }
 
@@ -167,7 +182,7 @@ public sealed class ZombieRagdollSection : Component
         _reassembleCallback = callback;
         _reassembleCounter = 0;
         if (skinnedRenderer is { } renderer && _fadeMaterial is not null && renderer.SharedMaterial == _fadeMaterial)
-            renderer.SharedMaterial = _defaultMaterial;
+            ShowDefault();
         var bones = 0;
         foreach (var bone in ragdollJoints)
         {
@@ -189,8 +204,21 @@ public sealed class ZombieRagdollSection : Component
 
     public void ShowMaterial(Material? material)
     {
-        if (skinnedRenderer is { } renderer && material is not null)
+        if (material is null)
+            return;
+        if (_renderers.Count == 0 && skinnedRenderer is { } renderer)
             renderer.SharedMaterial = material;
+        foreach (var r in _renderers)
+            r.SharedMaterial = material;
+    }
+
+    /// <summary>Back to the part's own look; a sprite with no material of its own draws with its default one.</summary>
+    public void ShowDefault()
+    {
+        if (_renderers.Count == 0 && skinnedRenderer is { } renderer)
+            renderer.SharedMaterial = _defaultMaterial;
+        foreach (var r in _renderers)
+            r.SharedMaterial = _defaultMaterial;
     }
 
     private IEnumerator MoveBack(ZombieRagdollJoint bone)

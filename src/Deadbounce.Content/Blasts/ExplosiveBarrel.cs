@@ -1,0 +1,49 @@
+using System.Numerics;
+using Deadbounce.Content.Shared;
+using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Level.Objects;
+using Deadbounce.Game.Play.Constructs;
+
+namespace Deadbounce.Content.Blasts;
+
+/// <summary>
+/// A red drum of something that should not be shot. A shot, a flame or another blast sets it off: it blows up, killing
+/// what stands near and setting off the next barrel a beat later, and is gone until a rewind brings it back. It stands
+/// on the floor of a two-by-two square of the level.
+/// </summary>
+public static class ExplosiveBarrel
+{
+    public const string path = "Constructs/ExplosiveBarrel";
+    public const string sprite = "Sprites/Barrel";
+    public const float blastRadius = 5;
+    public const float blastForce = 120;
+
+    /// <summary>A barrel set off by another goes a moment later, so that a chain reads as a chain.</summary>
+    public const float chainDelay = 0.14f;
+
+    public const float fuseSeconds = 0.5f;
+
+    public static void Build(SceneObject root)
+    {
+        root.Layer = PhysicsLayers.BlastTargets;
+        root.Add<SaveableObject>();
+        root.Add(new BoxCollider { center = new Vector3(0, 0.2f, 0), size = new Vector3(1.8f, 2.4f, 1) });
+        var look = new SceneObject("Barrel", root.Transform);
+        // Drawn half as tall as a grown-up, its base on the floor of its square.
+        look.Transform.LocalPosition = new Vector3(0, 0.26f, 0);
+        look.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1);
+        look.Add(new SpriteRenderer { sprite = Art.Sprite(sprite), sortingOrder = 20 });
+        var destroy = root.Add(new DestroyNode());
+        var blast = root.Add(new ExplosionNode { radius = blastRadius, force = blastForce, useCount = 1, attachedNodes = [destroy] });
+        var shot = root.Add(new BulletActivationNode { sound = BlastSounds.barrelHit, attachedNodes = [blast] });
+        var chained = root.Add(new ExplosionActivationNode { activateDelay = chainDelay, attachedNodes = [blast] });
+        var lit = root.Add(new FireActivationNode { activateDelay = fuseSeconds, attachedNodes = [blast] });
+        root.Add(new RewindableNodeCollection { nodes = [shot, chained, lit, blast, destroy] });
+        BlastSounds.Add(root);
+    }
+
+    public static void Register() => Assets.RegisterTemplate(path, Build);
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Deadbounce.Content.Shared;
+using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Level.Objects;
+using Deadbounce.Game.Play.Constructs;
+
+namespace Deadbounce.Content.Blasts;
+
+/// <summary>
+/// A green can of fuel. A shot, a flame or a blast bursts it with a whoomph: a blast that only reaches what leans on
+/// it, and a ball of fire wider than the blast that hangs where it stood for a few seconds and sets alight whatever it
+/// touches, zombies standing near included.
+/// It stands on the floor of a two-by-two square.
+/// </summary>
+public static class FuelCan
+{
+    public const string path = "Constructs/FuelCan";
+    public const string sprite = "Sprites/FuelCan";
+    public const float blastRadius = 1.4f;
+    public const float blastForce = 40;
+    public const float fireRadius = 2.6f;
+    public const float fireHeight = 1f;
+    public const float fireSeconds = 2.5f;
+
+    public static void Build(SceneObject root)
+    {
+        root.Layer = PhysicsLayers.BlastTargets;
+        root.Add<SaveableObject>();
+        root.Add(new BoxCollider { center = new Vector3(0, -0.15f, 0), size = new Vector3(1.35f, 1.6f, 1) });
+        var look = new SceneObject("Can", root.Transform);
+        look.Transform.LocalPosition = new Vector3(0, -0.15f, 0);
+        look.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        look.Add(new SpriteRenderer { sprite = Art.Sprite(sprite), sortingOrder = 20 });
+        var destroy = root.Add(new DestroyNode());
+        var fire = root.Add(new CapsuleFireNode { firePosition = new Vector3(0, -0.6f, 0), radius = fireRadius, height = fireHeight, duration = fireSeconds });
+        var burst = root.Add(new ExplosionNode { radius = blastRadius, force = blastForce, sound = BlastSounds.fireWhoosh, useCount = 1, attachedNodes = [fire, destroy] });
+        var shot = root.Add(new BulletActivationNode { attachedNodes = [burst] });
+        var blasted = root.Add(new ExplosionActivationNode { activateDelay = ExplosiveBarrel.chainDelay, attachedNodes = [burst] });
+        var lit = root.Add(new FireActivationNode { activateDelay = 0.2f, attachedNodes = [burst] });
+        root.Add(new RewindableNodeCollection { nodes = [shot, blasted, lit, burst, fire, destroy] });
+        BlastSounds.Add(root);
+    }
+
+    public static void Register() => Assets.RegisterTemplate(path, Build);
+}
