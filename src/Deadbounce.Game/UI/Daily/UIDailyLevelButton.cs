@@ -25,8 +25,12 @@ public sealed class UIDailyLevelButton : Component
         (target ?? Object).SetActive(info is not null);
         if (info is null)
             return;
-        if (weapon is not null && (info as LevelInfo)?.weaponSprite is { Length: > 0 } sprite && Assets.Exists(sprite))
-            weapon.sprite = Assets.Load<Asset>(sprite) as IUiSprite;
+        if (weapon is not null)
+        {
+            weapon.sprite = (info as LevelInfo)?.weaponSprite is { Length: > 0 } sprite && Assets.Exists(sprite) ? Assets.Load<Asset>(sprite) as IUiSprite : null;
+            // A level without a weapon picture shows none, not a blank block.
+            weapon.Enabled = weapon.sprite is not null;
+        }
         for (var i = 0; i < stars.Length; i++)
             stars[i].SetActive(i < info.stars);
     }
