@@ -1,8 +1,8 @@
 using Deadbounce.Content.Interface;
 using Deadbounce.Content.Interface.Screens.Shared;
 using Deadbounce.Engine.Interface;
-using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Meta.Store;
 
