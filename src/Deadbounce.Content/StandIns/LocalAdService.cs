@@ -1,5 +1,6 @@
 using Deadbounce.Content.Interface;
 using Deadbounce.Content.Interface.Screens;
+using Deadbounce.Content.Interface.Screens.Level;
 using Deadbounce.Content.Interface.Screens.Shared;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Platform;
@@ -126,7 +127,7 @@ public sealed class LocalAdService : IAdService
         TitleScreen.LogoLettering(card, Place.Top(1100, 220, 120));
         Ui.Icon(card, "Zombie", Place.BottomLeft(300, 330, 70, 60), ScreenArt.ZombieHead);
         Ui.Label(card, "Pitch", Place.Centre(820, 200, 140, -90), key: "STANDIN_AD_TEXT", size: 60);
-        Ui.Button(card, "Close", Place.TopRight(120, 110, -30, -40), "×", onClick: CloseInterstitial, tint: ScreenArt.Alarm, clickSound: StandInScreens.ClickSound);
+        PopupFrame.CloseButton(card, CloseInterstitial);
         return overlay;
     }
 

@@ -105,7 +105,7 @@ public sealed class LocalBillingService : IBillingService
         var text = Ui.Label(card, "Text", Place.Top(940, 170, 240), key: "STANDIN_STORE_TEXT", size: 46, color: InterfaceColors.Outline);
         text.Get<Outline>()!.Enabled = false;
         Ui.Button(card, "Cancel", Place.BottomLeft(420, 140, 70, 50), key: "STANDIN_CANCEL", onClick: Cancel, tint: ScreenArt.Alarm, clickSound: StandInScreens.ClickSound);
-        Ui.Button(card, "Buy", Place.BottomRight(460, 140, 70, 50), key: "STANDIN_BUY", onClick: Confirm, tint: ScreenArt.Go, clickSound: StandInScreens.ClickSound);
+        Ui.Button(card, "Buy", Place.BottomRight(460, 140, 70, 50), key: "STANDIN_BUY", onClick: Confirm, clickSound: StandInScreens.ClickSound);
         return overlay;
     }
 }

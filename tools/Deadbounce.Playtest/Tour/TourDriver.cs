@@ -70,11 +70,12 @@ public sealed class TourDriver
         yield return null;
     }
 
+    /// <summary>The back key, and the frames that a popup takes to leave.</summary>
     public IEnumerable<object?> Back()
     {
         Touches.PressBack();
-        yield return null;
-        yield return null;
+        for (var i = 0; i < SettleFrames / 2; i++)
+            yield return null;
     }
 
     /// <summary>Moves the wall clock on, as time spent away would.</summary>

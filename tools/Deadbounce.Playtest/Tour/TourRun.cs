@@ -92,6 +92,7 @@ public sealed class TourRun
             }
         };
         GameScenes.Register();
+        TourCatalogue.RegisterIfMissing();
         Runtime.Start(GameScenes.First);
         host.Run();
         Console.WriteLine($"tour: {driver.pictures} pictures in {folder}" + (driver.missing.Count > 0 ? $"; not found: {string.Join(", ", driver.missing)}" : ""));

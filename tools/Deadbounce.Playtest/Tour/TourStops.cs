@@ -25,11 +25,11 @@ public static class TourStops
         new("title", static d => d.Look("title")),
         new("options", static d => d.Tap("TitleScreen/OptionsButton").Concat(d.Look("options")).Concat(d.Back())),
         new("punch_card", PunchCard),
-        new("daily_levels", static d => d.Tap("DailyLevelsButton").Concat(d.Look("daily_levels")).Concat(d.Back())),
+        new("daily_levels", static d => d.Do(TourCatalogue.PlayFirstLevel).Concat(d.Tap("DailyLevelsButton")).Concat(d.Look("daily_levels")).Concat(d.Back())),
         new("energy", Energy),
         new("store", Store),
         new("loot_crate", LootCrate),
-        new("house_ad", static d => d.Do(static () => AdController.ShowInterstitialAd(true)).Concat(d.Look("house_ad")).Concat(d.Tap("HouseAd/Close"))),
+        new("house_ad", static d => d.Do(static () => AdController.ShowInterstitialAd(true)).Concat(d.Look("house_ad")).Concat(d.Tap("HouseAd/CloseButton"))),
         new("conflict_window", ConflictWindow),
         new("sync_icon", static d => d.Do(static () => Find<UISyncIcon>()?.Show()).Concat(d.Look("sync_icon"))),
     ];
@@ -74,7 +74,7 @@ public static class TourStops
             yield return step;
         foreach (var step in d.Tap("Store/Pack4").Concat(d.Tap("Store/BuyButton")).Concat(d.Look("purchase_sheet")).Concat(d.Tap("TestStoreSheet/Buy")).Concat(d.Look("purchase_complete")).Concat(d.Tap("Alert/Button")))
             yield return step;
-        foreach (var step in d.Frames(40).Concat(d.Look("store_after_purchase")).Concat(d.Back()).Concat(d.Tap("EnergyPopup/BuyButton")).Concat(d.Look("energy_refilled")))
+        foreach (var step in d.Frames(40).Concat(d.Look("store_after_purchase")).Concat(d.Back()).Concat(d.Frames(30)).Concat(d.Tap("EnergyPopup/BuyButton")).Concat(d.Look("energy_refilled")))
             yield return step;
     }
 

@@ -25,6 +25,9 @@ public sealed class UIShowDailyLevelsButton : Component
 
     protected override void WhenEnabled()
     {
+        // The bar is built before start-up has loaded the catalogue, and the daily levels must not be chosen from an empty one.
+        if (!_TEMP_Progress.initialized)
+            return;
         OnStarsChanged();
         var lit = Array.Exists(DailyLevelManager.dailyLevels, l => l is { stars: 0 });
         if (highlight is not null)

@@ -37,12 +37,7 @@ public static class DailyLevelsScreen
     private static UIDailyLevelButton LevelButton(LayoutRect row, int slot, UIDailyLevel popup)
     {
         var x = (slot - 1) * (ButtonWidth + 40);
-        var button = Ui.Button(row, "Level" + slot, Place.Centre(ButtonWidth, ButtonHeight, x), onClick: () => popup.OnLevelButtonClicked(slot), tint: slot switch
-        {
-            0 => InterfaceColors.Sticker,
-            1 => ScreenArt.Daily,
-            _ => ScreenArt.Go,
-        }, clickSound: SharedFrame.ClickSound);
+        var button = Ui.Button(row, "Level" + slot, Place.Centre(ButtonWidth, ButtonHeight, x), onClick: () => popup.OnLevelButtonClicked(slot), clickSound: SharedFrame.ClickSound);
         var face = Ui.Group(button.Transform, "Content", Ui.ButtonFace);
         Words.Label(face, "Number", Place.Top(120, 80, 6), (slot + 1).ToString(CultureInfo.InvariantCulture), size: 64);
         var weaponFrame = Ui.Panel(face, "WeaponFrame", Place.Centre(210, 150, 0, 10), InterfaceColors.Outline);

@@ -45,6 +45,8 @@ public static class FriendLists
     private static (LayoutRect view, float width) Board(Transform parent, string name, Place place)
     {
         var board = Ui.Panel(parent, name, place, InterfaceColors.Outline);
+        // A faint star behind the rows, so that a list with nobody on it yet reads as waiting, not broken.
+        Ui.Icon(board, "Backdrop", Place.Centre(place.size.Y * 0.6f, place.size.Y * 0.6f), ScreenArt.StarEmpty, InterfaceColors.Lettering.WithAlpha(0.12f));
         var view = Ui.Group(board, "View", Place.Fill(14));
         view.Object.Add(new RectMask());
         var content = LayoutRect.Create("Content", view);

@@ -14,7 +14,7 @@ public static class OptionsScreen
     public static UIOptionsPopup Build(LayoutRect canvas)
     {
         var dim = SharedFrame.Dim(canvas, "OptionsDim");
-        var (root, card) = SharedFrame.Card(canvas, "Options", 1200, 720, "OPTIONS", InterfaceColors.Sticker);
+        var (root, card) = SharedFrame.Card(canvas, "Options", 1200, 660, "OPTIONS", InterfaceColors.Sticker);
         var popup = root.Add(new UIOptionsPopup { backgroundDim = dim });
         var sound = Ui.Button(card, "Sound", Place.TopLeft(500, 130, 70, 90), "Sound", clickSound: SharedFrame.ClickSound);
         var soundSwitch = sound.Object.Add(new UISoundButton { buttonText = sound.GetInChildren<Text>() });
@@ -26,12 +26,12 @@ public static class OptionsScreen
         var languages = Localisation.Languages;
         for (var i = 0; i < languages.Count; i++)
         {
-            var button = Ui.Button(card, "Language" + languages[i].IsoCode, Place.Top(196, 110, 330, (i - (languages.Count - 1) * 0.5f) * 206), languages[i].NativeName, tint: ScreenArt.Daily, clickSound: SharedFrame.ClickSound);
+            var button = Ui.Button(card, "Language" + languages[i].IsoCode, Place.Top(196, 110, 330, (i - (languages.Count - 1) * 0.5f) * 206), languages[i].NativeName, clickSound: SharedFrame.ClickSound);
             if (button.GetInChildren<Text>() is { } caption)
                 caption.fontSize = caption.maxSize = 40;
             button.Object.Add(new UILanguageButton { languageCode = languages[i].IsoCode });
         }
-        var spooky = Ui.Group(card, "Spooky", Place.Top(700, 100, 470));
+        var spooky = Ui.Group(card, "Spooky", Place.Top(700, 100, 460));
         var toggle = SharedFrame.Checkbox(spooky, "Toggle", Place.Left(90, 90));
         SharedFrame.Print(spooky, "Label", Place.Right(580, 96), key: "OPTIONS_SPOOKY", size: 46, alignment: TextAnchor.MiddleLeft);
         toggle.onValueChanged.Add(popup.ToggleSpookyMode);

@@ -31,7 +31,7 @@ public static class PunchCardScreen
         var time = Words.Label(timeBoard, "Time", Place.Fill(10), size: 38);
         var countdown = time.Object.Add(new UIDateTime { time = time, precision = UIDateTimePrecision.MINUTES });
         var popup = root.Add(new UIPunchCard { rewards = slots, timeParent = timeParent, refreshTime = countdown, backgroundDim = dim });
-        var claim = Ui.Button(card, "ClaimButton", Place.Bottom(560, 150, 40), onClick: popup.CollectReward, tint: ScreenArt.Go, clickSound: SharedFrame.ClickSound);
+        var claim = Ui.Button(card, "ClaimButton", Place.Bottom(560, 150, 40), onClick: popup.CollectReward, clickSound: SharedFrame.ClickSound);
         Ui.Icon(claim.Transform, "Video", Place.Left(100, 100, 40).Shifted(0, 14), ScreenArt.Video);
         Words.Label(claim.Transform, "Caption", Place.Inset(150, 44, 30, 10), key: "PUNCH_WATCH", size: 60);
         popup.claimButton = claim.Object.Parent!;

@@ -23,12 +23,12 @@ public static class StoreScreen
         var dim = SharedFrame.Dim(canvas, "StoreDim");
         var (root, card) = SharedFrame.Card(canvas, "Store", 1600, 780, "STORE_TITLE", ScreenArt.Gold);
         SharedFrame.Print(card, "Text", Place.Top(1200, 70, 90), key: "STORE_TEXT", size: 48);
-        var row = Ui.Group(card, "Packs", Place.Top(5 * PackWidth + 4 * PackGap, PackHeight + 30, 170));
+        var row = Ui.Group(card, "Packs", Place.Top(5 * PackWidth + 4 * PackGap, PackHeight + 30, 160));
         var items = new UIIAPItem[HX4IAP.goldCount];
         for (var i = 0; i < items.Length; i++)
             items[i] = Pack(row, i);
         var menu = root.Add(new UIIAPMenu { items = items, selectedIndex = SelectedPack, backgroundDim = dim });
-        var buy = Ui.Button(card, "BuyButton", Place.Bottom(520, 150, 40), key: "STORE_BUY", onClick: menu.PurchaseSelectedItem, tint: ScreenArt.Go, clickSound: SharedFrame.ClickSound);
+        var buy = Ui.Button(card, "BuyButton", Place.Bottom(520, 140, 26), key: "STORE_BUY", onClick: menu.PurchaseSelectedItem, clickSound: SharedFrame.ClickSound);
         menu.purchaseButton = buy.Object.Parent!;
         menu.loadingIndicator = Notice(card, "Loading", ScreenArt.Loading, "STORE_LOADING", spin: true);
         menu.storeAvailableIndicator = Notice(card, "Closed", ScreenArt.Closed, "STORE_UNAVAILABLE", spin: false);
@@ -41,7 +41,7 @@ public static class StoreScreen
     {
         var x = (index - 2) * (PackWidth + PackGap);
         var pack = Ui.Group(row, "Pack" + index, Place.Centre(PackWidth, PackHeight, x));
-        var glow = Ui.Group(pack, "Selected", Place.Fill(-14)).Object.Add(new Image
+        var glow = Ui.Group(pack, "Selected", Place.Fill(-20)).Object.Add(new Image
         {
             sprite = InterfaceAssets.Sprite(InterfaceAssets.PanelSprite),
             type = ImageType.Sliced,
@@ -59,7 +59,7 @@ public static class StoreScreen
             Words.Label(best, "Text", Place.Fill(8), key: "STORE_BEST", size: 30);
             best.LocalEulerAngles = new System.Numerics.Vector3(0, 0, -12);
         }
-        var toggle = pack.Object.Add(new Toggle { graphic = glow, pressOffset = new System.Numerics.Vector2(0, -6) });
+        var toggle = pack.Object.Add(new Toggle { graphic = glow, pressOffset = new System.Numerics.Vector2(0, -6), disabledTint = Color.White });
         return pack.Object.Add(new UIIAPItem { toggle = toggle, price = price, amount = amount, icon = icon });
     }
 

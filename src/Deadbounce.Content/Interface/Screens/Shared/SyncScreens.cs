@@ -18,8 +18,8 @@ public static class SyncScreens
         var (root, card) = SharedFrame.Card(canvas, "ConflictWindow", 1300, 640, "CONFLICT_TITLE", ScreenArt.Night);
         SharedFrame.Print(card, "Text", Place.Top(1100, 90, 80), key: "CONFLICT_TEXT", size: 46);
         var window = root.Add(new UIConflictWindow { backgroundDim = dim });
-        window.remoteData = Record(card, window, "Remote", "CONFLICT_REMOTE", -300, ScreenArt.Daily);
-        window.localData = Record(card, window, "Local", "CONFLICT_LOCAL", 300, ScreenArt.Go);
+        window.remoteData = Record(card, window, "Remote", "CONFLICT_REMOTE", -300);
+        window.localData = Record(card, window, "Local", "CONFLICT_LOCAL", 300);
         return window;
     }
 
@@ -43,7 +43,7 @@ public static class SyncScreens
         });
     }
 
-    private static UIHX4ProgressData Record(LayoutRect card, UIConflictWindow window, string name, string key, float x, Color tint)
+    private static UIHX4ProgressData Record(LayoutRect card, UIConflictWindow window, string name, string key, float x)
     {
         var row = Ui.Group(card, name, Place.Centre(520, 380, x, -60));
         var board = Ui.Panel(row, "Board", Place.Top(520, 250), InterfaceColors.Outline);
@@ -53,7 +53,7 @@ public static class SyncScreens
         Ui.Icon(board, "Coin", Place.TopLeft(70, 70, 30, 170), ScreenArt.Coin);
         var gold = Words.Label(board, "Gold", Place.TopRight(200, 70, 30, 170), "0", size: 52, alignment: TextAnchor.MiddleRight, color: ScreenArt.Gold);
         var data = row.Object.Add(new UIHX4ProgressData { conflictWindow = window, levelIndex = level, gold = gold });
-        Ui.Button(row, "Choose", Place.Bottom(360, 120), key: "OK", onClick: data.Choose, tint: tint, clickSound: SharedFrame.ClickSound);
+        Ui.Button(row, "Choose", Place.Bottom(360, 120), key: "OK", onClick: data.Choose, clickSound: SharedFrame.ClickSound);
         return data;
     }
 }
