@@ -121,6 +121,23 @@ public sealed class RewardsAndDailyTests : IDisposable
         Assert.True(UIPersistentElements.instance!.loadingScreen!.visible);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void With_fewer_than_three_single_levels_the_empty_slots_show_no_button(int singles)
+    {
+        _stage.Dispose();
+        _stage = new ShopStage(singles: singles);
+
+        _stage.Tap("DailyLevelsButton");
+        _stage.Run(0.5f);
+
+        Assert.True(_stage.Shows("DailyLevels"));
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i < singles), Enumerable.Range(0, 3).Select(i => _stage.Shows("DailyLevels/Level" + i)));
+        _stage.Back();
+        Assert.False(_stage.Shows("DailyLevels"));
+    }
+
     [Fact]
     public void A_crate_on_offer_closes_its_popup_when_it_expires_and_buying_it_ends_the_offer()
     {
