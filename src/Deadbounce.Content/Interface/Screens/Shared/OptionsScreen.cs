@@ -26,9 +26,9 @@ public static class OptionsScreen
         var languages = Localisation.Languages;
         for (var i = 0; i < languages.Count; i++)
         {
-            var button = Ui.Button(card, "Language" + languages[i].IsoCode, Place.Top(196, 110, 330, (i - (languages.Count - 1) * 0.5f) * 206), languages[i].NativeName, clickSound: SharedFrame.ClickSound);
+            var button = Ui.Button(card, "Language" + languages[i].IsoCode, Place.Top(200, 130, 320, (i - (languages.Count - 1) * 0.5f) * 208), languages[i].NativeName, clickSound: SharedFrame.ClickSound);
             if (button.GetInChildren<Text>() is { } caption)
-                caption.fontSize = caption.maxSize = 40;
+                caption.fontSize = caption.maxSize = 44;
             button.Object.Add(new UILanguageButton { languageCode = languages[i].IsoCode });
         }
         var spooky = Ui.Group(card, "Spooky", Place.Top(700, 100, 460));
