@@ -138,21 +138,21 @@ public sealed class LocalAdService : IAdService
         var card = StandInScreens.Card(canvas, 1300, 760, ScreenArt.Night);
         AdTag(card);
         Ui.Label(card, "Title", Place.Top(900, 120, 60), key: "STANDIN_VIDEO_TITLE", size: 80, color: ScreenArt.Gold);
-        var stage = Ui.Group(card, "Stage", Place.Centre(1100, 300, 0, 40));
+        var stage = Ui.Group(card, "Stage", Place.Top(1100, 240, 200));
         var bouncer = Ui.Icon(stage, "Coin", Place.Centre(150, 150), ScreenArt.Coin);
-        Ui.Label(card, "Text", Place.Bottom(1000, 90, 200), key: "STANDIN_VIDEO_TEXT", size: 48);
-        var track = Ui.Group(card, "Track", Place.Bottom(760, 44, 130));
+        Ui.Label(card, "Text", Place.Top(1000, 100, 450), key: "STANDIN_VIDEO_TEXT", size: 48);
+        var track = Ui.Group(card, "Track", Place.Top(760, 44, 570));
         track.Object.Add(new Image { color = InterfaceColors.Outline, raycastTarget = false });
         var fill = Ui.Group(track, "Fill", Place.Fill(6)).Object.Add(new Image { color = ScreenArt.Gold, type = ImageType.Filled, fillAmount = 0, raycastTarget = false });
-        var seconds = Ui.Label(card, "Seconds", Place.BottomRight(120, 90, 60, 110), "5", size: 64);
-        Ui.Button(card, "Leave", Place.BottomLeft(300, 110, 60, 30), key: "STANDIN_VIDEO_LEAVE", onClick: LeaveClip, tint: ScreenArt.Alarm, clickSound: StandInScreens.ClickSound);
+        var seconds = Ui.Label(card, "Seconds", Place.TopRight(120, 90, 60, 547), "5", size: 64);
+        Ui.Button(card, "Leave", Place.Bottom(340, 110, 30), key: "STANDIN_VIDEO_LEAVE", onClick: LeaveClip, tint: ScreenArt.Alarm, clickSound: StandInScreens.ClickSound);
         overlay.Object.Add(new RewardClipPlayer { length = ClipSeconds, bar = fill, seconds = seconds, bouncer = bouncer.Rect, finished = FinishClip });
         return overlay;
     }
 
     private static void AdTag(LayoutRect card)
     {
-        var tag = Ui.Panel(card, "AdTag", Place.TopLeft(170, 80, 40, 30), ScreenArt.Gold);
-        Ui.Label(tag, "Tag", Place.Fill(10), key: "STANDIN_AD_TAG", size: 44);
+        var tag = Ui.Panel(card, "AdTag", Place.TopLeft(240, 80, 40, 30), ScreenArt.Gold);
+        Ui.Label(tag, "Tag", Place.Inset(20, 12, 20, 8), key: "STANDIN_AD_TAG", size: 42);
     }
 }
