@@ -57,6 +57,19 @@ public sealed class EnergyAndStoreTests : IDisposable
     }
 
     [Fact]
+    public void Opened_from_the_level_info_popup_it_does_not_dim_and_the_next_opening_dims_again()
+    {
+        SharedPopups.OpenEnergy("level_info_menu", dimBackground: false);
+        _stage.Run(0.5f);
+        Assert.False(_stage.Shows("EnergyDim"));
+        _stage.Back();
+
+        SharedPopups.OpenEnergy("level_info_menu");
+        _stage.Run(0.5f);
+        Assert.True(_stage.Shows("EnergyDim"));
+    }
+
+    [Fact]
     public void With_full_lives_there_is_nothing_to_buy()
     {
         OpenEnergy();
@@ -134,6 +147,19 @@ public sealed class EnergyAndStoreTests : IDisposable
         Assert.Equal(!closed, _stage.Shows("Store/BuyButton"));
         Assert.False(_stage.Shows("Store/Loading"));
         Assert.Equal(closed ? ItemLoadStatus.Unloaded : ItemLoadStatus.Loaded, QmInAppPurchase.itemLoadStatus);
+    }
+
+    [Fact]
+    public void Opened_while_the_products_load_it_shows_only_that_it_is_loading()
+    {
+        QmInAppPurchase.itemLoadStatus = ItemLoadStatus.Loading;
+
+        SharedPopups.OpenStore(0, "test");
+        _stage.Run(0.5f);
+
+        Assert.True(_stage.Shows("Store/Loading"));
+        Assert.False(_stage.Shows("Store/Closed"));
+        Assert.False(_stage.Shows("Store/BuyButton"));
     }
 
     [Fact]
