@@ -1,5 +1,6 @@
 using Deadbounce.Content.Characters;
 using Deadbounce.Content.Scenes;
+using Deadbounce.Content.Store;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Cameras;
 using Deadbounce.Game.Foundation.Input;
@@ -20,6 +21,7 @@ public static class GameContent
         PlayTemplates.Register();
         CharacterTemplates.Register();
         ConnectServices();
+        StoreContent.Register();
         Runtime.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 

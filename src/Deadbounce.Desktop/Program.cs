@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using Deadbounce.Content;
 using Deadbounce.Content.Scenes;
+using Deadbounce.Content.StandIns;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
@@ -127,11 +128,16 @@ public static class Program
             ButtonSprite = Assets.Load<Sprite>("Interface/Button/Up"),
             Font = Assets.Load<Font>(BakedContent.BoldFont),
         };
+        StandInServices.Install(settings.DataDir, DesktopNotifier.Find());
         if (settings.Bench)
             return Benchmark(host);
         ContentAssets.Register();
         if (settings.Language is { } code)
+        {
             Localisation.SetLanguage(code);
+            // The game restores the stored language as it starts; the one asked for is stored first.
+            PlatformServices.Preferences.SetInt(Localisation.PreferenceKey, Localisation.CurrentCode);
+        }
         var first = FirstScene(settings);
         Runtime.Start(first);
         return host.Run();

@@ -1,3 +1,4 @@
+using Deadbounce.Content.Interface.Screens.Shared;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
@@ -19,10 +20,10 @@ public static class PersistentScreen
     public const int RenderOrder = 100;
     public const string HeartIcon = "Interface/Heart";
     public const string CoinIcon = "Interface/Coin";
-    public const string PunchCardIcon = "Interface/Icons/PunchCard";
-    public const string DailyLevelsIcon = "Interface/Icons/Calendar";
-    public const string LootCrateIcon = "Interface/Icons/Crate";
-    public const string LoadingIcon = "Interface/Icons/Loading";
+    public const string PunchCardIcon = ScreenArt.PunchCard;
+    public const string DailyLevelsIcon = ScreenArt.Calendar;
+    public const string LootCrateIcon = ScreenArt.Crate;
+    public const string LoadingIcon = ScreenArt.Loading;
 
     public static UIPersistentElements Build() => Runtime.Build(() =>
     {
@@ -39,6 +40,7 @@ public static class PersistentScreen
         root.dailyLevelsButton = IconButton(bar, "DailyLevelsButton", 180, DailyLevelsIcon, root.ShowDailyLevels);
         root.lootCrateButton = IconButton(bar, "LootCrateButton", 30, LootCrateIcon, null);
         root.backgroundDim = Dim(canvas.Rect);
+        SharedScreens.Build(root, canvas.Rect);
         root.loadingScreen = LoadingScreen(canvas.Rect);
         return root;
     });
