@@ -12,6 +12,7 @@ public static class PlayTemplates
         Assets.RegisterTemplate(WalkerRagdoll.path, WalkerRagdoll.Build);
         Assets.RegisterTemplate(WalkerZombie.path, WalkerZombie.Build);
         Assets.RegisterTemplate(RicochetBullet.path, RicochetBullet.Build);
+        BulletTemplates.Register();
         ZombieSettings.Register();
     }
 }
