@@ -65,10 +65,10 @@ public sealed class BonusPoints : BonusItem
         switch (selectionType)
         {
             case BonusPointSelectionType.MOSTNEEDED:
-            {
-                var best = First(goals, (a, b) => a > b);
-                return goals[best].remaining > 0 ? best : Rng.Range(0, goals.Length);
-            }
+                {
+                    var best = First(goals, (a, b) => a > b);
+                    return goals[best].remaining > 0 ? best : Rng.Range(0, goals.Length);
+                }
             case BonusPointSelectionType.LEASTNEEDED:
                 return goals.All(g => g.remaining == 0) ? Rng.Range(0, goals.Length) : First(goals, (a, b) => a < b);
             default:
