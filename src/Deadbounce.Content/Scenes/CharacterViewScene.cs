@@ -22,7 +22,7 @@ public static class CharacterViewScene
     private const string GroundTile = "Blocks/Suburb/Top";
     private const string FillTile = "Blocks/Suburb/Full";
     private const float GroundY = -6;
-    private const float LedgeY = 1.5f;
+    private const float LedgeY = 2;
     private const float Spacing = 4.6f;
 
     public static void Build()

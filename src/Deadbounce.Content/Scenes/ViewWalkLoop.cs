@@ -18,6 +18,7 @@ public sealed class ViewWalkLoop : Component
 
     private readonly List<Character> _walkers = new();
     private bool _back;
+    private bool _walked;
     private int _next;
 
     protected override void WhenStarted()
@@ -29,7 +30,7 @@ public sealed class ViewWalkLoop : Component
 
     private void Next()
     {
-        if (!_back && cast.Length > 0 && _next > 0)
+        if (!_back && cast.Length > 0 && _walked)
         {
             character?.Object.SetActive(false);
             Enter();
@@ -38,6 +39,7 @@ public sealed class ViewWalkLoop : Component
             return;
         character.Move(route, Next, _back);
         _back = !_back;
+        _walked = true;
     }
 
     private void Enter()
