@@ -71,6 +71,9 @@ public sealed class CharacterSceneTests : IDisposable
         Assert.NotNull(played.sprite);
         Assert.NotNull(played.loseSprite);
         Assert.NotNull(played.weaponSprite);
+        // The lose popup shows the character's own picture.
+        Assert.Equal(played.loseSprite!.AssetPath, new Game.UI.Hud.LevelManagerView(manager).loseSprite);
+        Assert.StartsWith("Interface/Lose/", played.loseSprite.AssetPath, StringComparison.Ordinal);
         _host.RunFor(8);
         Assert.False(manager.controlDisabled, "the intro never handed over control");
         var shots = manager.shotsRemaining;

@@ -7,6 +7,8 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Input;
+using Deadbounce.Game.Foundation.Storage;
+using Deadbounce.Game.Meta.Economy;
 using Deadbounce.Game.Play.Bullets;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Play.Powerups;
@@ -139,6 +141,38 @@ public sealed class PowerupTests : IDisposable
             button.OnPointerClick(new PointerEvent());
             Assert.Null(manager.selectedPowerup);
         }
+    }
+
+    private sealed class Shop : IPowerupShop
+    {
+        public readonly List<CollectablePowerup> offered = new();
+
+        public void ShowPurchaseWindow(CollectablePowerup item) => offered.Add(item);
+    }
+
+    [Fact]
+    public void The_menu_toggle_shows_the_stock_offers_to_buy_more_when_none_is_left_and_switches_on_when_bought()
+    {
+        var file = new UnsavedFile();
+        var gold = new Currency(file, "gold", 100, "Gold");
+        var bombs = new CollectablePowerup("Blows up anything", file, "bombs", 0, 2, gold, 10, "Bombs");
+        var toggle = new SceneObject("bombs").Add(new UIPowerupMenuButton());
+        var label = new SceneObject("count", toggle.Transform).Add(new Text());
+        var shop = new Shop();
+        toggle.Initialize(shop, bombs);
+        Assert.Equal("0", label.text);
+
+        toggle.OnPointerClick(new PointerEvent());
+        Assert.Equal([bombs], shop.offered);
+        Assert.False(toggle.IsOn);
+
+        Assert.True(bombs.Purchase());
+        toggle.OnItemPurchased(bombs);
+        Assert.True(toggle.IsOn);
+        Assert.Equal("2", label.text);
+        toggle.OnPointerClick(new PointerEvent());
+        Assert.False(toggle.IsOn);
+        Assert.Single(shop.offered);
     }
 
     [Fact]
