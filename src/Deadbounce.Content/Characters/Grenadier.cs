@@ -11,7 +11,7 @@ public static class Grenadier
 
     public static readonly ThrowRig Rig = new(ThrowRig.Skeleton("Figures/" + Name), "Grenade", new Vector2(0.26f, -0.34f), new Vector3(0.6f, 3.5f, 0));
 
-    public static readonly Manner Manner = new(IdlePeriod: 3.4f, Sway: 1, Bob: 0.015f, Crouch: 0.14f, Kick: 0.8f, StanceFront: 0.26f, StanceBack: 0.24f, HeadTilt: 4);
+    public static readonly Manner Manner = new(IdlePeriod: 3.4f, Sway: 1, Bob: 0.015f, Crouch: 0.1f, Kick: 0.8f, StanceFront: 0.26f, StanceBack: 0.24f, HeadTilt: 4);
 
     public const string Path = Game.Play.Characters.Character.ResourceFolder + Name;
 

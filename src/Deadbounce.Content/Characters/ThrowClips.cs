@@ -32,9 +32,10 @@ public sealed class ThrowClips(Manner manner)
         pose.Hips.Y -= manner.Crouch + manner.Bob * (1 + bounce);
         pose.Head = manner.HeadTilt + 3 * breath;
         pose.PlantFeet(sheet, new Vector2(manner.StanceFront, MoveClips.AnkleHeight), new Vector2(-manner.StanceBack, MoveClips.AnkleHeight));
-        pose.UpperArmFront = 12 + 6 * bounce;
-        pose.LowerArmFront = 70 + 8 * bounce;
-        pose.HandFront = 10;
+        // The throwing hand rests loose at the hip, ready, rather than held out in front.
+        pose.UpperArmFront = 6 + 5 * bounce;
+        pose.LowerArmFront = 38 + 8 * bounce;
+        pose.HandFront = 15;
         pose.UpperArmBack = -8 - 4 * breath;
         pose.LowerArmBack = 20;
         return pose;
