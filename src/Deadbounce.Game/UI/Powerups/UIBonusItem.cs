@@ -19,6 +19,9 @@ public sealed class UIBonusItem : Component
 
     public BonusItemData? data => _data;
 
+    /// <summary>Where the marker stands on this offer, fixed when the offer is set.</summary>
+    public Vector3 worldMarkerPosition => _worldMarkerPosition;
+
     /// <summary>How likely the roll is to stop here, from the offer's collection.</summary>
     public float weight { get; set; } = 1;
 
