@@ -37,8 +37,9 @@ public static class FireBottle
                 root.Add(new BulletFinishNode()),
             ],
         });
+        // The rag in the bottle's neck, which the picture draws half a unit above its middle.
         var wick = new SceneObject("Wick", root.Transform);
-        wick.Transform.LocalPosition = new Vector3(-0.3f, 0, 0);
+        wick.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
         root.Add(new Bullet
         {
             bulletMoveSettings = new BulletMoveSettingsForce

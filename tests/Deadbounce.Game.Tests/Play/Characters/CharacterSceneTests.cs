@@ -56,14 +56,21 @@ public sealed class CharacterSceneTests : IDisposable
 
     private static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world).XY();
 
+    public static TheoryData<string, string, float, float> Shots()
+    {
+        var data = new TheoryData<string, string, float, float>();
+        foreach (var (path, name) in new[] { (Gunner.Path, "Rico"), (Blaster.Path, "Duke"), (Splitter.Path, "Dot"), (Thrower.Path, "Bree"), (Grenadier.Path, "Nana"), (Cook.Path, "Flo") })
+        {
+            // Up over the wall toward the zombies, and straight up into the overhang.
+            data.Add(path, name, 12, 9);
+            data.Add(path, name, 1, 14);
+        }
+        return data;
+    }
+
     [Theory]
-    [InlineData(Gunner.Path, "Rico")]
-    [InlineData(Blaster.Path, "Duke")]
-    [InlineData(Splitter.Path, "Dot")]
-    [InlineData(Thrower.Path, "Bree")]
-    [InlineData(Grenadier.Path, "Nana")]
-    [InlineData(Cook.Path, "Flo")]
-    public void A_shot_aimed_by_touch_ends_and_its_turn_settles_without_a_timeout(string character, string displayName)
+    [MemberData(nameof(Shots))]
+    public void A_shot_aimed_by_touch_ends_and_its_turn_settles_without_a_timeout(string character, string displayName, float x, float y)
     {
         var manager = Play(character);
         var played = Assert.IsType<PlayCharacter>(manager.character);
@@ -78,7 +85,7 @@ public sealed class CharacterSceneTests : IDisposable
         Assert.False(manager.controlDisabled, "the intro never handed over control");
         var shots = manager.shotsRemaining;
 
-        var aim = played.muzzle + new Vector3(12, 9, 0);
+        var aim = played.muzzle + new Vector3(x, y, 0);
         Touches.FingerDown(0, Screen(aim - new Vector3(2, 0, 0)));
         _host.Step();
         Touches.FingerMove(0, Screen(aim));
