@@ -13,6 +13,7 @@ public static class PlayTemplates
         Assets.RegisterTemplate(WalkerRagdoll.path, WalkerRagdoll.Build);
         Assets.RegisterTemplate(WalkerZombie.path, WalkerZombie.Build);
         Assets.RegisterTemplate(RicochetBullet.path, RicochetBullet.Build);
+        BulletTemplates.Register();
         ZombieSettings.Register();
         BlastContent.Register();
     }

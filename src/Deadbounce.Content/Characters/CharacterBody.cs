@@ -2,8 +2,11 @@ using System.Numerics;
 using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Play.Bullets;
 using Deadbounce.Game.Play.Characters;
+using PlayCharacter = Deadbounce.Game.Play.Characters.Character;
 
 namespace Deadbounce.Content.Characters;
 
@@ -47,6 +50,22 @@ public static class CharacterBody
         root.Add(new Body { isKinematic = true });
         return (puppet, mover, animator);
     }
+
+    /// <summary>The character itself: who it is, where its shot leaves, how it is animated and what it fires.</summary>
+    public static PlayCharacter Character(SceneObject root, CharacterCard card, Vector3 firePoint, CharacterAnimation driver, CharacterMover mover) =>
+        root.Add(new PlayCharacter
+        {
+            displayName = card.DisplayName,
+            drawColor = Color.FromHex(card.DrawColor),
+            firePoint = firePoint,
+            characterAnimation = driver,
+            mover = mover,
+            playerSounds = CharacterSounds.Steps(),
+            bulletPrefab = Assets.Exists(card.BulletPath) ? Assets.Load<Template>(card.BulletPath)?.Get<Bullet>() : null,
+            sprite = Puppet.Sprite(card.Portrait),
+            weaponSprite = Puppet.Sprite(card.WeaponPicture),
+            loseSprite = Puppet.Sprite(card.LosePicture),
+        });
 
     /// <summary>The movesets of a rig, baked on a live copy of the puppet that is thrown away after.</summary>
     public static Movesets Bake(RigSheet sheet, MoveClips.Hold? carry, Func<Puppet, float, BodyPose> idle)

@@ -3,29 +3,29 @@ using System.Numerics;
 namespace Deadbounce.Content.Characters;
 
 /// <summary>
-/// How the gunner's hands hold the gun when it is not aimed: the near fist on the fore-grip in front of the
+/// How a gun character's hands hold its gun: at the low ready the near fist is on the fore-grip in front of the
 /// belly, the muzzle tipped down, and the far hand on the grip where the gun's shape puts it. Each hand turns with
 /// the gun, so the gun that follows the hands sits true in both.
 /// </summary>
-public static class GunHold
+public sealed class GunHold(GunRig rig)
 {
     public const float LowReady = -28;
 
-    public static void LowAndReady(Puppet puppet, ref BodyPose pose, float lift) =>
+    public void LowAndReady(Puppet puppet, ref BodyPose pose, float lift) =>
         Hold(puppet, ref pose, pose.Hips + new Vector2(0.52f, 0.42f + lift), LowReady + 40 * lift);
 
     /// <summary>Both hands on a gun whose origin is at <paramref name="gun"/>, turned <paramref name="degrees"/> from level.</summary>
-    public static void At(Puppet puppet, ref BodyPose pose, Vector2 gun, float degrees)
+    public void At(Puppet puppet, ref BodyPose pose, Vector2 gun, float degrees)
     {
-        var front = gun + Rotate(GunnerRig.ForegripWrist, degrees);
+        var front = gun + Rotate(rig.ForegripWrist, degrees);
         Hold(puppet, ref pose, front, degrees);
     }
 
-    private static void Hold(Puppet puppet, ref BodyPose pose, Vector2 frontWrist, float degrees)
+    private void Hold(Puppet puppet, ref BodyPose pose, Vector2 frontWrist, float degrees)
     {
         var sheet = puppet.Sheet;
-        var gun = frontWrist - Rotate(GunnerRig.ForegripWrist, degrees);
-        var backWrist = gun + Rotate(GunnerRig.GripWrist, degrees);
+        var gun = frontWrist - Rotate(rig.ForegripWrist, degrees);
+        var backWrist = gun + Rotate(rig.GripWrist, degrees);
         pose.ReachHands(sheet, frontWrist, backWrist);
         pose.HandFront = degrees - (pose.Torso + pose.UpperArmFront + pose.LowerArmFront);
         pose.HandBack = degrees - (pose.Torso + pose.UpperArmBack + pose.LowerArmBack);

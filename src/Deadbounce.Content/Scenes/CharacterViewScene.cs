@@ -11,8 +11,9 @@ using PlayCharacter = Deadbounce.Game.Play.Characters.Character;
 namespace Deadbounce.Content.Scenes;
 
 /// <summary>
-/// The characters on a lawn at dusk: both idling, both sweeping their aim and firing, and the gunner running along
-/// a ledge above them, jumping off its end to land among them, and walking it all back again as a rewind does.
+/// The characters on a lawn at dusk: all six idling, sweeping their aim and firing in turn, and on a ledge above
+/// them two walkers running along it, jumping off its end and walking it all back again as a rewind does, each
+/// making way for the next character when it is back.
 /// </summary>
 public static class CharacterViewScene
 {
@@ -21,7 +22,8 @@ public static class CharacterViewScene
     private const string GroundTile = "Blocks/Suburb/Top";
     private const string FillTile = "Blocks/Suburb/Full";
     private const float GroundY = -6;
-    private const float LedgeY = 1;
+    private const float LedgeY = 2;
+    private const float Spacing = 4.6f;
 
     public static void Build()
     {
@@ -31,11 +33,12 @@ public static class CharacterViewScene
         MakeCamera();
         MakeGround(GroundY, -8, -14, 14);
         MakeGround(LedgeY, LedgeY - 1, -14, 0);
-        Place(Gunner.Path, new Vector3(-9.5f, GroundY, 0));
-        Aiming(Gunner.Path, new Vector3(-3, GroundY, 0), Gunner.FirePoint, 0);
-        Aiming(Thrower.Path, new Vector3(3.5f, GroundY, 0), Thrower.FirePoint, 1.7f);
-        Place(Thrower.Path, new Vector3(9.5f, GroundY, 0));
-        Walking(Gunner.Path, new Vector3(-13, LedgeY, 0));
+        MakeGround(LedgeY, LedgeY - 1, 1, 14);
+        var cards = CharacterTemplates.Cards;
+        for (var i = 0; i < cards.Length; i++)
+            Aiming(cards[i].Path, new Vector3((i - (cards.Length - 1) / 2f) * Spacing, GroundY, 0), 1.3f * i);
+        Walking([Gunner.Path, Splitter.Path, Grenadier.Path], new Vector3(-13, LedgeY, 0), -0.2f);
+        Walking([Thrower.Path, Blaster.Path, Cook.Path], new Vector3(2.5f, LedgeY, 0), 13.5f);
     }
 
     private static void MakeCamera()
@@ -72,29 +75,28 @@ public static class CharacterViewScene
         return made;
     }
 
-    private static void Aiming(string path, Vector3 at, Vector3 firePoint, float phase)
+    private static void Aiming(string path, Vector3 at, float phase)
     {
         var made = Place(path, at);
+        var firePoint = made.Get<PlayCharacter>()!.firePoint;
         // The sweep stands in for the finger: the character itself is not listening for one.
         made.Get<PlayCharacter>()!.Enabled = false;
         made.Add(new ViewAimSweep { driver = made.Get<CharacterAnimation>(), firePoint = firePoint, phase = phase, fireEvery = 2.5f });
     }
 
-    private static void Walking(string path, Vector3 at)
+    /// <summary>A relay of walkers along the ledge from <paramref name="at"/>, off its end at <paramref name="edge"/> and down to the lawn.</summary>
+    private static void Walking(string[] cast, Vector3 at, float edge)
     {
-        var made = Place(path, at);
-        var character = made.Get<PlayCharacter>()!;
-        character.Enabled = false;
         // Route points stand a unit above the floor they lead over.
         var up = new Vector3(0, 1, 0);
-        made.Add(new ViewWalkLoop
+        new SceneObject("Walkers").Add(new ViewWalkLoop
         {
-            character = character,
+            cast = cast,
             route =
             [
                 new SelectedPlayerPathMovePoint(at + up, PlayerPointType.WALK),
-                new SelectedPlayerPathMovePoint(new Vector3(0.3f, LedgeY, 0) + up, PlayerPointType.FALL),
-                new SelectedPlayerPathMovePoint(new Vector3(0.3f, GroundY, 0) + up, PlayerPointType.STOP),
+                new SelectedPlayerPathMovePoint(new Vector3(edge, LedgeY, 0) + up, PlayerPointType.FALL),
+                new SelectedPlayerPathMovePoint(new Vector3(edge, GroundY, 0) + up, PlayerPointType.STOP),
             ],
         });
     }

@@ -5,17 +5,19 @@ using Time = Deadbounce.Engine.Timing.Time;
 
 namespace Deadbounce.Content.Scenes;
 
-/// <summary>Sweeps a character's aim slowly up and down through the front, and fires every few seconds.</summary>
+/// <summary>Sweeps a character's aim slowly up and down through the front, fires every few seconds, and stands idle a while after each shot.</summary>
 public sealed class ViewAimSweep : Component
 {
     public CharacterAnimation? driver;
     public Vector3 firePoint;
     public float fireEvery = 3;
     public float phase;
+    public float restSeconds = 1.6f;
 
     private float _clock;
     private float _sinceFire;
     private float _blocked;
+    private float _resting;
 
     protected override void EveryFrame()
     {
@@ -26,6 +28,17 @@ public sealed class ViewAimSweep : Component
         if (_blocked > 0)
         {
             _blocked -= Time.DeltaTime;
+            if (_blocked <= 0)
+            {
+                _resting = restSeconds;
+                driver.Idle();
+            }
+            return;
+        }
+        if (_resting > 0)
+        {
+            _resting -= Time.DeltaTime;
+            _sinceFire = 0;
             return;
         }
         // From 40 to 140 degrees off straight up, and back.

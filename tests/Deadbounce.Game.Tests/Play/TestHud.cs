@@ -141,6 +141,11 @@ internal sealed class TestHud : ILevelHud, ILevelPoints
 
     public void CollectBonus(ZombieGoal goal, int kills) => goal.CountPoints(kills, kills);
 
+    /// <summary>Points sent to a goal from a position, such as a bonus offer's; they land at once.</summary>
+    public readonly List<(IGoal goal, int points, Vector3 from)> addedPoints = new();
+
+    public void AddPoints(IGoal goal, int points, Vector3 position) => addedPoints.Add((goal, points, position));
+
     public void TargetZombie(Zombie zombie)
     {
         zombie.targeted = true;

@@ -94,7 +94,11 @@ public sealed class Bullet : BulletBase
                 node?.Activate(this, u * zombiePhysicsMultiplier, zombieHit);
         }
         if (activateLayers != 0 && Physics.Raycast(a, d, out var activation, length, activateLayers))
-            activation.Collider!.Object.Send<IBulletHitHandler, BulletHitInfo>(static (h, info) => h.Hit(info), new BulletHitInfo(this, activation.Point, u));
+        {
+            var struck = activation.Collider!.Object;
+            struck.Send<IBulletHitHandler, BulletHitInfo>(static (h, info) => h.Hit(info), new BulletHitInfo(this, activation.Point, u));
+            struck.Send<IBulletStruck, Bullet>(static (h, _) => h.Hit(), this);
+        }
     }
 
     private void Bounce(Vector3 u, RaycastHit hit)

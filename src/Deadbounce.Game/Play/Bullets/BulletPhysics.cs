@@ -12,6 +12,7 @@ namespace Deadbounce.Game.Play.Bullets;
 public sealed class BulletPhysics : BulletBase
 {
     private const float SweepSpeed = 20;
+    private const float SweepMargin = 0.05f;
 
     public Transform? trail;
     public float force = 10;
@@ -67,18 +68,29 @@ public sealed class BulletPhysics : BulletBase
     {
         if (Time.TimeScale == 0 || _rigidbody is not { } body)
             return;
-        var c = body.Position;
-        var q = _prevRigidbodyPosition;
         if (body.Velocity.Length() > SweepSpeed)
-        {
-            var s = (c - q).Length() - 0.05f;
-            if (s > 0 && body.SweepTest((c - q) / s, s, out var hit))
-                body.Position = q + Vectors.Normalized(c - q) * hit.Distance;
-        }
+            SweepLastStep(body);
         _prevRigidbodyPosition = body.Position;
         body.AddForce(gravity, ForceMode.Acceleration);
         if (!_levelBounds.Contains(body.Position))
             Finish();
+    }
+
+    /// <summary>
+    /// A fast body can pass through a thin wall within one step. The step just taken is swept again from where
+    /// it began, stopping a little short of where the body is now, and a wall met on the way stops the body at it.
+    /// A step shorter than that margin (the launch, or a body pressed against a wall) has nothing to sweep.
+    /// </summary>
+    private void SweepLastStep(Body body)
+    {
+        var c = body.Position;
+        var q = _prevRigidbodyPosition;
+        var s = (c - q).Length() - SweepMargin;
+        if (s <= 0)
+            return;
+        var u = (c - q) / s;
+        body.Position = q;
+        body.Position = body.SweepTest(u, s, out var hit) ? q + Vectors.Normalized(u) * hit.Distance : c;
     }
 
     private IEnumerator End()

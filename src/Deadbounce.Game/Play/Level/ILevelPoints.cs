@@ -36,4 +36,9 @@ public interface ILevelPoints
     void CollectGoalItem(LevelGoalItem item, int amount);
 
     void DestroyGoalItem(LevelGoalItem item);
+
+    /// <summary>Points that fly from a world position to a goal's icon and count into it when they land.</summary>
+    void AddPoints(IGoal goal, int points, Vector3 position)
+    {
+    }
 }

@@ -227,6 +227,8 @@ public class UIPointManager : Component, ILevelPoints
     {
     }
 
+    void ILevelPoints.AddPoints(IGoal goal, int points, Vector3 position) => AddPoints(GoalView.Of(goal), points, position);
+
     void ILevelPoints.Initialize(ZombieGoal[] zombieGoals, LevelGoal[] levelGoals) =>
         Initialize(GoalView.Of(zombieGoals), GoalView.Of(levelGoals), Camera.Main);
 

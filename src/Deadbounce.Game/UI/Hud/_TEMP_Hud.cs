@@ -434,7 +434,8 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
             onIntroduced();
             return;
         }
-        goalSummary.IntroduceLevel(GoalView.Of(levelGoals), "", levelIndex, onIntroduced);
+        var portrait = (character as Play.Characters.Character)?.sprite?.AssetPath ?? "";
+        goalSummary.IntroduceLevel(GoalView.Of(levelGoals), portrait, levelIndex, onIntroduced);
     }
 
     void ILevelHud.CollectCounters(Action callback, bool lastShot) => CollectCounters(callback, lastShot);

@@ -10,7 +10,7 @@ using PlayCharacter = Deadbounce.Game.Play.Characters.Character;
 
 namespace Deadbounce.Game.Tests.Play.Characters;
 
-/// <summary>The authored characters: walks baked from their own clips, and the gunner's grips within reach.</summary>
+/// <summary>The authored characters: walks baked from their own clips, and every gun's grips within reach.</summary>
 [Collection(RuntimeCollection.Name)]
 public sealed class CharacterTemplateTests : IDisposable
 {
@@ -27,10 +27,14 @@ public sealed class CharacterTemplateTests : IDisposable
 
     [Theory]
     [InlineData(Gunner.Path)]
+    [InlineData(Blaster.Path)]
+    [InlineData(Splitter.Path)]
     [InlineData(Thrower.Path)]
+    [InlineData(Grenadier.Path)]
+    [InlineData(Cook.Path)]
     public void A_run_keeps_each_planted_foot_still_on_the_ground_and_ends_on_its_target(string path)
     {
-        var made = Make(path, path == Gunner.Path ? Gunner.Register : Thrower.Register);
+        var made = Make(path, CharacterTemplates.Register);
         var character = made.Get<PlayCharacter>()!;
         var foot = made.Transform.Find("Puppet/Torso/UpperLegFront/LowerLegFront/FootFront")!;
         var arrived = false;
@@ -105,23 +109,32 @@ public sealed class CharacterTemplateTests : IDisposable
         Assert.Equal(new Vector3(0, 0, 0), made.Transform.Position);
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(45)]
-    [InlineData(90)]
-    [InlineData(135)]
-    [InlineData(180)]
-    public void The_gunner_holds_its_gun_by_both_grips_at_every_aim(float degreesFromUp)
+    public static TheoryData<string, float> GunAims()
     {
-        var made = Make(Gunner.Path, Gunner.Register);
-        made.Get<PlayCharacter>()!.Enabled = false;
+        var data = new TheoryData<string, float>();
+        foreach (var path in new[] { Gunner.Path, Blaster.Path, Splitter.Path })
+        {
+            foreach (var degrees in new[] { 0f, 45, 90, 135, 180 })
+                data.Add(path, degrees);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(GunAims))]
+    public void A_gun_character_holds_its_gun_by_both_grips_at_every_aim(string path, float degreesFromUp)
+    {
+        var made = Make(path, CharacterTemplates.Register);
+        var character = made.Get<PlayCharacter>()!;
+        character.Enabled = false;
+        var firePoint = character.firePoint;
         var driver = made.Get<CharacterAnimationWeapon>()!;
         var radians = degreesFromUp * MathF.PI / 180;
         var aim = new Vector3(MathF.Sin(radians), MathF.Cos(radians), 0);
         for (var i = 0; i < 40; i++)
         {
             driver.Relax();
-            driver.Aim(Gunner.FirePoint, aim, Gunner.FirePoint + aim * 10);
+            driver.Aim(firePoint, aim, firePoint + aim * 10);
             Runtime.Tick(0.02f);
         }
 
@@ -131,6 +144,6 @@ public sealed class CharacterTemplateTests : IDisposable
         var grip = made.Transform.Find("Gun/Kick/Grip")!;
         Assert.True(Vector3.Distance(front.Position, foregrip.Position) < 0.05f, $"front hand {front.Position}, fore-grip {foregrip.Position}");
         Assert.True(Vector3.Distance(back.Position, grip.Position) < 0.05f, $"back hand {back.Position}, grip {grip.Position}");
-        Assert.True(Vector3.Distance(Gunner.FirePoint, made.Transform.Find("Gun")!.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(firePoint, made.Transform.Find("Gun")!.Position) < 1e-3f);
     }
 }

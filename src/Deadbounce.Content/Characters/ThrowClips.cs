@@ -5,11 +5,12 @@ using Deadbounce.Game.Play.Characters;
 namespace Deadbounce.Content.Characters;
 
 /// <summary>
-/// The ball thrower's states: an idle that bounces on its toes and breathes, a wind-up that draws the throwing arm
-/// back along the aim from straight up to straight down, an overarm throw and a low sling blended by the aimed
-/// angle, a limbering stretch at the start, a skip of joy, a victory bounce and a slump at a loss.
+/// A throwing character's states, shaped by its manner: an idle that bounces on its toes and breathes, a wind-up
+/// that draws the throwing arm back along the aim from straight up to straight down, an overarm throw and a low
+/// sling blended by the aimed angle, a limbering stretch at the start, a skip of joy, a victory bounce and a slump
+/// at a loss.
 /// </summary>
-public static class ThrowerClips
+public sealed class ThrowClips(Manner manner)
 {
     public const string ThrowHigh = "Throw High";
     public const string ThrowLow = "Throw Low";
@@ -20,27 +21,28 @@ public static class ThrowerClips
     /// <summary>When the hand lets go in the throw clips.</summary>
     public const float Release = 0.18f;
 
-    public static BodyPose Idle(Puppet puppet, float t)
+    public BodyPose Idle(Puppet puppet, float t)
     {
         var sheet = puppet.Sheet;
-        var bounce = MathF.Sin(4 * MathF.PI * t / 2.4f);
-        var breath = MathF.Sin(2 * MathF.PI * t / 2.4f);
+        var bounce = MathF.Sin(4 * MathF.PI * t / manner.IdlePeriod);
+        var breath = MathF.Sin(2 * MathF.PI * t / manner.IdlePeriod);
         var pose = BodyPose.Standing(sheet);
         pose.Breath = 1 + 0.015f * breath;
-        pose.Torso = -2 + 1.5f * MathF.Sin(2 * MathF.PI * t / 2.4f + 1);
-        pose.Hips.Y -= 0.08f + 0.04f * (1 + bounce);
-        pose.Head = 3 * breath;
-        pose.PlantFeet(sheet, new Vector2(0.3f, MoveClips.AnkleHeight), new Vector2(-0.28f, MoveClips.AnkleHeight));
-        pose.UpperArmFront = 12 + 6 * bounce;
-        pose.LowerArmFront = 70 + 8 * bounce;
-        pose.HandFront = 10;
+        pose.Torso = -2 + manner.Sway * MathF.Sin(2 * MathF.PI * t / manner.IdlePeriod + 1);
+        pose.Hips.Y -= manner.Crouch + manner.Bob * (1 + bounce);
+        pose.Head = manner.HeadTilt + 3 * breath;
+        pose.PlantFeet(sheet, new Vector2(manner.StanceFront, MoveClips.AnkleHeight), new Vector2(-manner.StanceBack, MoveClips.AnkleHeight));
+        // The throwing hand rests loose at the hip, ready, rather than held out in front.
+        pose.UpperArmFront = 6 + 5 * bounce;
+        pose.LowerArmFront = 38 + 8 * bounce;
+        pose.HandFront = 15;
         pose.UpperArmBack = -8 - 4 * breath;
         pose.LowerArmBack = 20;
         return pose;
     }
 
     /// <summary>Normalised time 0 winds up to throw straight up, 1 to throw straight down.</summary>
-    private static BodyPose WindUp(Puppet puppet, float a)
+    private BodyPose WindUp(Puppet puppet, float a)
     {
         var sheet = puppet.Sheet;
         var pose = BodyPose.Standing(sheet);
@@ -58,7 +60,7 @@ public static class ThrowerClips
         return pose;
     }
 
-    private static BodyPose Throw(Puppet puppet, float s, float a)
+    private BodyPose Throw(Puppet puppet, float s, float a)
     {
         var sheet = puppet.Sheet;
         var pose = WindUp(puppet, a);
@@ -67,7 +69,7 @@ public static class ThrowerClips
         var ease = swing * swing * (3 - 2 * swing);
         pose.UpperArmFront = (-150 + 120 * a) * (1 - ease) + (160 - 120 * a) * ease * (1 - follow) + 20 * follow;
         pose.LowerArmFront = -30 * (1 - ease) + 5;
-        pose.Torso = (14 - 22 * a) * (1 - ease) - 18 * ease * (1 - follow * 0.8f);
+        pose.Torso = (14 - 22 * a) * (1 - ease) - 18 * manner.Kick * ease * (1 - follow * 0.8f);
         pose.Head = -6 * (1 - ease) + 10 * ease;
         pose.UpperArmBack = -40 * ease * (1 - follow);
         pose.Hips.X += 0.2f * ease * (1 - follow * 0.5f);
@@ -75,7 +77,7 @@ public static class ThrowerClips
         return pose;
     }
 
-    private static BodyPose Stretch(Puppet puppet, float s)
+    private BodyPose Stretch(Puppet puppet, float s)
     {
         var pose = Idle(puppet, 0);
         var up = MathF.Sin(MathF.PI * s);
@@ -89,7 +91,7 @@ public static class ThrowerClips
         return pose;
     }
 
-    private static BodyPose Skip(Puppet puppet, float s)
+    private BodyPose Skip(Puppet puppet, float s)
     {
         var sheet = puppet.Sheet;
         var pose = BodyPose.Standing(sheet);
@@ -103,7 +105,7 @@ public static class ThrowerClips
         return pose;
     }
 
-    private static BodyPose Slump(Puppet puppet, float s)
+    private BodyPose Slump(Puppet puppet, float s)
     {
         var sheet = puppet.Sheet;
         var pose = BodyPose.Standing(sheet);
@@ -118,13 +120,13 @@ public static class ThrowerClips
         return pose;
     }
 
-    public static AnimatorController Controller(Puppet puppet)
+    public AnimatorController Controller(Puppet puppet)
     {
         var controller = new AnimatorController();
         controller.AddParameter(CharacterAnimationThrow.ThrowAngleParameter, ParameterType.Float, 0.5f);
         var layer = controller.AddLayer(StateClips.Base);
         layer.DefaultState = CharacterAnimation.IdleState;
-        layer.Add(StateClips.Looping(PoseClip.Make(puppet, CharacterAnimation.IdleState, 2.4f, ClipWrap.Loop, t => Idle(puppet, t), 16)));
+        layer.Add(StateClips.Looping(PoseClip.Make(puppet, CharacterAnimation.IdleState, manner.IdlePeriod, ClipWrap.Loop, t => Idle(puppet, t), 16)));
         layer.Add(StateClips.Held(PoseClip.Make(puppet, CharacterAnimation.AimState, 1, ClipWrap.Once, a => WindUp(puppet, a), 8)));
         var high = PoseClip.Make(puppet, ThrowHigh, 0.5f, ClipWrap.Once, t => Throw(puppet, t / 0.5f, 0.2f), 14);
         var low = PoseClip.Make(puppet, ThrowLow, 0.5f, ClipWrap.Once, t => Throw(puppet, t / 0.5f, 0.8f), 14);

@@ -2,13 +2,15 @@ using System.Numerics;
 
 namespace Deadbounce.Content.Characters;
 
-/// <summary>The ball thrower as drawn: pink sweatband, ponytail, sunny jersey, green shorts, soles on the drawing's line 498; the ball held against the front hand.</summary>
-public static class ThrowerRig
+/// <summary>A throwing character as drawn: its puppet and what it throws, held against the front hand while it aims.</summary>
+/// <param name="InHand">The projectile's centre from the front wrist.</param>
+/// <param name="FirePoint">Where the hand lets go, in the character: above and ahead of the shoulders.</param>
+public sealed record ThrowRig(RigSheet Sheet, string Projectile, Vector2 InHand, Vector3 FirePoint)
 {
-    public const string Folder = "Figures/Thrower";
-    public const string BallSprite = Folder + "/Ball";
+    public string ProjectileSprite => Sheet.SpriteFolder + "/" + Projectile;
 
-    public static readonly RigSheet Sheet = new(Folder, 498, 202,
+    /// <summary>The skeleton every throwing character is drawn on, soles on the drawing's line 498.</summary>
+    public static RigSheet Skeleton(string folder) => new(folder, 498, 202,
     [
         new("UpperArmBack", 146, 214, "Torso"), new("LowerArmBack", 146, 280, "UpperArmBack"), new("HandBack", 146, 348, "LowerArmBack"),
         new("UpperLegBack", 178, 330, "Torso"), new("LowerLegBack", 178, 400, "UpperLegBack"), new("FootBack", 178, 468, "LowerLegBack"),
@@ -17,7 +19,4 @@ public static class ThrowerRig
         new("Head", 202, 190, "Torso"),
         new("UpperArmFront", 258, 214, "Torso"), new("LowerArmFront", 258, 280, "UpperArmFront"), new("HandFront", 258, 348, "LowerArmFront"),
     ]);
-
-    /// <summary>The ball's centre from the front wrist.</summary>
-    public static readonly Vector2 BallInHand = new(0.28f, -0.36f);
 }
