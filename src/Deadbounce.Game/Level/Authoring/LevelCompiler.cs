@@ -39,6 +39,8 @@ public static class LevelCompiler
             var analysis = new LevelAnalysis(build.settings, data.path, caster);
             result.weightFiles = data.spawnManager.BuildWeightFiles(result.name, analysis) ?? [];
             result.levelBytes = Write(data, build);
+            result.data = data;
+            result.placed.AddRange(build.placed);
         }
         result.errors.AddRange(source.errors);
         return result;
@@ -78,6 +80,7 @@ public static class LevelCompiler
         public LevelBaseSettings settings = new();
         public readonly List<string> templateNames = new();
         public readonly List<(int template, SaveableObject saved)> objects = new();
+        public readonly List<PlacedObject> placed = new();
 
         private string _settingsName = "";
         private int _width;
@@ -398,6 +401,7 @@ public static class LevelCompiler
                 templateNames.Add(declaration.template);
             }
             objects.Add((template, saved));
+            placed.Add(new PlacedObject(declaration.symbol, x, y, w, h));
         }
 
         /// <summary>An inert object carrying the record's component, so that the record is written by its own class.</summary>
