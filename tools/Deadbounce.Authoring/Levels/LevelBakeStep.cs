@@ -12,6 +12,9 @@ public sealed class LevelBakeStep : IBakeStep
 {
     private const string Folder = "levels";
 
+    /// <summary>The compiler builds its objects through the engine's runtime, which is one per process and not thread-safe.</summary>
+    private static readonly Lock _compiling = new();
+
     private readonly string _source;
 
     private LevelBakeStep(string source) => _source = source;
@@ -33,7 +36,9 @@ public sealed class LevelBakeStep : IBakeStep
 
     public IReadOnlyList<string> Run(BakeContext context)
     {
-        var result = LevelCompiler.Compile(_source);
+        LevelCompileResult result;
+        lock (_compiling)
+            result = LevelCompiler.Compile(_source);
         if (!result.success)
         {
             var display = context.Display(_source);

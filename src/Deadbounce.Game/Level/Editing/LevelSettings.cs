@@ -39,6 +39,12 @@ public sealed class LevelSettings : Component
     /// <summary>Test play starts when the component does; off, the level is only looked at or edited.</summary>
     public bool testPlay = true;
 
+    /// <summary>The constructs were read from a level file, whose reader readies them for play already.</summary>
+    public bool objectsPlayed;
+
+    /// <summary>Draws the authoring view every frame: the spawn layout and its cells, the route, the selections and the analysis.</summary>
+    public bool drawAuthoringView;
+
     /// <summary>The folder under which the analysis writes LevelData/SpawnWeights/&lt;level&gt;/.</summary>
     public string weightsRoot = "";
 
@@ -149,12 +155,26 @@ public sealed class LevelSettings : Component
             TestPlay();
     }
 
+    protected override void EveryFrame()
+    {
+        if (!drawAuthoringView)
+            return;
+        DebugDraw.Enabled = true;
+        spawnManager.Draw();
+        path.Draw();
+        selections.Draw();
+        levelAnalysis?.Draw();
+    }
+
     /// <summary>Plays the level in place, from the editor's starting area, with no catalogue entry and so no saved result.</summary>
     public void TestPlay()
     {
         var objects = SavedObjects();
-        foreach (var o in objects)
-            o.OnPlay();
+        if (!objectsPlayed)
+        {
+            foreach (var o in objects)
+                o.OnPlay();
+        }
         if (Camera.Main is { } camera)
         {
             camera.cullingMask &= ~((1 << hiddenInterfaceLayer) | (1 << hiddenEditorLayer));
