@@ -58,7 +58,8 @@ public static class EditCommands
             Console.Error.WriteLine($"{level}: no such level source (looked for it as a file and under content/{LevelSourceFile.Folder}/)");
             return Refused;
         }
-        var display = Path.GetRelativePath(root.FullName, source.path).Replace('\\', '/');
+        var relative = Path.GetRelativePath(root.FullName, source.path);
+        var display = relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative) ? source.path : relative.Replace('\\', '/');
         Runtime.ResetAll();
         using var edit = LevelSourceEdit.Open(source.path);
         if (edit.problem.Length == 0 && change(edit))
