@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Deadbounce.Content.Levels;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Editing;
@@ -61,6 +62,7 @@ public static class EditCommands
         var relative = Path.GetRelativePath(root.FullName, source.path);
         var display = relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative) ? source.path : relative.Replace('\\', '/');
         Runtime.ResetAll();
+        LevelDimensions.Register();
         using var edit = LevelSourceEdit.Open(source.path);
         if (edit.problem.Length == 0 && change(edit))
         {

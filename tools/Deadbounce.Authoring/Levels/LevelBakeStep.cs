@@ -1,6 +1,9 @@
 using Deadbounce.Authoring.Bake;
+using Deadbounce.Content.Levels;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Game.Level.Authoring;
 using Deadbounce.Game.Level.Files;
+using Deadbounce.Game.Level.Settings;
 
 namespace Deadbounce.Authoring.Levels;
 
@@ -38,7 +41,12 @@ public sealed class LevelBakeStep : IBakeStep
     {
         LevelCompileResult result;
         lock (_compiling)
+        {
+            // The dimensions that sources name by default, so that a source is checked against what the game will load.
+            if (!Assets.Exists(LevelBaseSettings.levelSettingsDirectory + "Areas1"))
+                LevelDimensions.Register();
             result = LevelCompiler.Compile(_source);
+        }
         if (!result.success)
         {
             var display = context.Display(_source);

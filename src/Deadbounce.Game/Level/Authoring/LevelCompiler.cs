@@ -140,7 +140,7 @@ public static class LevelCompiler
             var name = source.Text("base-settings", $"Areas{areas}");
             var known = Assets.Exists(LevelBaseSettings.levelSettingsDirectory + name) ? LevelBaseSettings.LoadSettings(name) : null;
             if (known is not null && (known.areas != areas || known.segmentWidth != segmentWidth))
-                source.Error(source.Line("base-settings"), $"base settings \"{name}\" have {known.areas} areas of width {known.segmentWidth}, not {areas} of {segmentWidth}");
+                source.Error(source.Line(source.header.ContainsKey("base-settings") ? "base-settings" : "segment-width"), $"base settings \"{name}\" have {known.areas} areas of width {known.segmentWidth}, not {areas} of {segmentWidth}");
             // The record stores the name; the dimensions used here are the header's.
             _settingsName = name;
             return new LevelBaseSettings { areas = areas, segmentWidth = segmentWidth };
