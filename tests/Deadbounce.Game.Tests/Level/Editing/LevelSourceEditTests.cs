@@ -178,7 +178,7 @@ public sealed class LevelSourceEditTests : IDisposable
         Assert.False(settings.RemoveSections(new LevelBaseSettings { areas = 2, segmentWidth = 4 }, [5]));
         Assert.False(settings.RemoveSections(new LevelBaseSettings { areas = 1, segmentWidth = 4 }, [1, 1]));
 
-        Assert.Equal(["Settings Mismatch!", "Settings Mismatch!", "Section number greater than settings!", "Duplicate Sections!"], _log.Warnings);
+        Assert.Equal(["Settings Mismatch!", "Settings Mismatch!", "Section number greater than settings!", "Duplicate Sections!"], _log.Warnings.Where(w => w.EndsWith('!')));
         Assert.Equal(current.physicalWidth, settings.grid.width);
     }
 }

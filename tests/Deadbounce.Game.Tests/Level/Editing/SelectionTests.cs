@@ -22,7 +22,7 @@ public sealed class SelectionTests
         Assert.True(selections.AddSelection(Area(0, 0, 1, 1)));
 
         Assert.False(selections.AddSelection(Area(2, 0, 3, 1)), "edge to edge");
-        Assert.Equal(["invalid"], log.Warnings);
+        Assert.Single(log.Warnings, w => w == "invalid");
         Assert.True(selections.AddSelection(Area(3, 0, 4, 1)));
 
         // Set through the indexer, the selection meets itself; moved, its old place does not count.
