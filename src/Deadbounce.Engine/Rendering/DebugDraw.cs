@@ -92,6 +92,24 @@ public static class DebugDraw
         _fills.Add(d);
     }
 
+    /// <summary>A filled disc facing the camera.</summary>
+    public static void Disc(Vector3 center, float radius, Color color)
+    {
+        if (!Enabled)
+            return;
+        var middle = new RenderVertex(center, Vector2.Zero, color);
+        var previous = new RenderVertex(center + new Vector3(radius, 0, 0), Vector2.Zero, color);
+        for (var i = 1; i <= SphereSegments; i++)
+        {
+            var angle = i * MathF.Tau / SphereSegments;
+            var next = new RenderVertex(center + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * radius, Vector2.Zero, color);
+            _fills.Add(middle);
+            _fills.Add(previous);
+            _fills.Add(next);
+            previous = next;
+        }
+    }
+
     internal static void Clear()
     {
         _lines.Clear();
