@@ -63,13 +63,20 @@ public static class EditCommands
         var display = relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative) ? source.path : relative.Replace('\\', '/');
         Runtime.ResetAll();
         LevelDimensions.Register();
-        using var edit = LevelSourceEdit.Open(source.path);
-        if (edit.problem.Length == 0 && change(edit))
+        try
         {
-            Console.WriteLine($"{display}: edited; bake to see it");
-            return 0;
+            using var edit = LevelSourceEdit.Open(source.path);
+            if (edit.problem.Length == 0 && change(edit))
+            {
+                Console.WriteLine($"{display}: edited; bake to see it");
+                return 0;
+            }
+            Console.Error.WriteLine($"{display}: not edited: {edit.problem}");
         }
-        Console.Error.WriteLine($"{display}: not edited: {edit.problem}");
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{display}: not edited: the source could not be read: {e.Message}");
+        }
         return Refused;
     }
 

@@ -134,7 +134,14 @@ public sealed class LevelSourceEdit : IDisposable
         }
         if (Difference(check, objects) is { Length: > 0 } difference)
             return Refuse($"the edited level cannot be written as its source says it: {difference}");
-        AtomicFile.WriteAllBytes(_file, new UTF8Encoding(false).GetBytes(text));
+        try
+        {
+            AtomicFile.WriteAllBytes(_file, new UTF8Encoding(false).GetBytes(text));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"the source could not be written: {e.Message}");
+        }
         return true;
     }
 
