@@ -119,7 +119,7 @@ public sealed class LevelSettingsSelections
         return true;
     }
 
-    /// <summary>The authoring view: each selection outlined, green when selected, blue otherwise.</summary>
+    /// <summary>The authoring view: each selection a translucent box with a solid outline, green when selected, blue otherwise.</summary>
     public void Draw()
     {
         if (_selections is null)
@@ -128,8 +128,8 @@ public sealed class LevelSettingsSelections
         {
             var bounds = GetBoundsFromSelection(_selections[i].selection);
             var colour = i == selectedIndex ? new Color(0, 1, 0) : new Color(0, 0.4f, 1);
+            DebugDraw.Rect(bounds.center, new Vector2(bounds.size.X, bounds.size.Y), colour with { A = 0.2f });
             DebugDraw.Box(bounds.center, bounds.size, colour);
-            DebugDraw.Box(bounds.center, bounds.size - new Vector3(0.3f, 0.3f, 0), colour with { A = 0.35f });
         }
     }
 
