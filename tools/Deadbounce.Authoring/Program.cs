@@ -15,7 +15,7 @@ public static class Program
             DefaultValueFactory = _ => new DirectoryInfo(Directory.GetCurrentDirectory()),
         };
         var force = new Option<bool>("--force") { Description = "Bake every step, even those that are current." };
-        var bake = new Command("bake", "Bake content/ (art, sounds, languages) and the glyph atlases into artifacts/content/.")
+        var bake = new Command("bake", "Bake content/ (art, sounds, languages, levels) and the glyph atlases into artifacts/content/.")
         {
             root,
             force,
