@@ -39,7 +39,8 @@ public static class GameScene
         new SceneObject(StarterName).Add(new LevelInit { hud = hud, levelName = levelName });
     }
 
-    private static Camera MakeCamera()
+    /// <summary>The play camera; test play in the authoring tool stands on it too.</summary>
+    public static Camera MakeCamera()
     {
         var o = new SceneObject(CameraName) { Tag = Camera.MainCameraTag };
         o.Transform.Position = new Vector3(0, 0, ScreenBounds.cameraDistance);

@@ -1,6 +1,9 @@
 using Deadbounce.Authoring.Bake;
+using Deadbounce.Content.Levels;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Game.Level.Authoring;
 using Deadbounce.Game.Level.Files;
+using Deadbounce.Game.Level.Settings;
 
 namespace Deadbounce.Authoring.Levels;
 
@@ -11,6 +14,9 @@ namespace Deadbounce.Authoring.Levels;
 public sealed class LevelBakeStep : IBakeStep
 {
     private const string Folder = "levels";
+
+    /// <summary>The compiler builds its objects through the engine's runtime, which is one per process and not thread-safe.</summary>
+    private static readonly Lock _compiling = new();
 
     private readonly string _source;
 
@@ -33,7 +39,14 @@ public sealed class LevelBakeStep : IBakeStep
 
     public IReadOnlyList<string> Run(BakeContext context)
     {
-        var result = LevelCompiler.Compile(_source);
+        LevelCompileResult result;
+        lock (_compiling)
+        {
+            // The dimensions that sources name by default, so that a source is checked against what the game will load.
+            if (!Assets.Exists(LevelBaseSettings.levelSettingsDirectory + "Areas1"))
+                LevelDimensions.Register();
+            result = LevelCompiler.Compile(_source);
+        }
         if (!result.success)
         {
             var display = context.Display(_source);

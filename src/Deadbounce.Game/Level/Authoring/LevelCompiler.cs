@@ -39,6 +39,8 @@ public static class LevelCompiler
             var analysis = new LevelAnalysis(build.settings, data.path, caster);
             result.weightFiles = data.spawnManager.BuildWeightFiles(result.name, analysis) ?? [];
             result.levelBytes = Write(data, build);
+            result.data = data;
+            result.placed.AddRange(build.placed);
         }
         result.errors.AddRange(source.errors);
         return result;
@@ -78,6 +80,7 @@ public static class LevelCompiler
         public LevelBaseSettings settings = new();
         public readonly List<string> templateNames = new();
         public readonly List<(int template, SaveableObject saved)> objects = new();
+        public readonly List<PlacedObject> placed = new();
 
         private string _settingsName = "";
         private int _width;
@@ -137,7 +140,7 @@ public static class LevelCompiler
             var name = source.Text("base-settings", $"Areas{areas}");
             var known = Assets.Exists(LevelBaseSettings.levelSettingsDirectory + name) ? LevelBaseSettings.LoadSettings(name) : null;
             if (known is not null && (known.areas != areas || known.segmentWidth != segmentWidth))
-                source.Error(source.Line("base-settings"), $"base settings \"{name}\" have {known.areas} areas of width {known.segmentWidth}, not {areas} of {segmentWidth}");
+                source.Error(source.Line(source.header.ContainsKey("base-settings") ? "base-settings" : "segment-width"), $"base settings \"{name}\" have {known.areas} areas of width {known.segmentWidth}, not {areas} of {segmentWidth}");
             // The record stores the name; the dimensions used here are the header's.
             _settingsName = name;
             return new LevelBaseSettings { areas = areas, segmentWidth = segmentWidth };
@@ -398,6 +401,7 @@ public static class LevelCompiler
                 templateNames.Add(declaration.template);
             }
             objects.Add((template, saved));
+            placed.Add(new PlacedObject(declaration.symbol, x, y, w, h));
         }
 
         /// <summary>An inert object carrying the record's component, so that the record is written by its own class.</summary>
