@@ -1,4 +1,5 @@
 using Deadbounce.Content.Characters;
+using Deadbounce.Content.Interface.Screens.Map;
 using Deadbounce.Content.Scenes;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Cameras;
@@ -20,6 +21,7 @@ public static class GameContent
         PlayTemplates.Register();
         CharacterTemplates.Register();
         ConnectServices();
+        MapContent.Register();
         Runtime.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 

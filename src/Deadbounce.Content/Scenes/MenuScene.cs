@@ -1,6 +1,7 @@
 using System.Numerics;
 using Deadbounce.Content.Figures;
 using Deadbounce.Content.Interface.Screens;
+using Deadbounce.Content.Interface.Screens.Map;
 using Deadbounce.Content.Themes.Suburb;
 using Deadbounce.Engine.Audio;
 using Deadbounce.Engine.Rendering;
@@ -10,6 +11,7 @@ using Deadbounce.Game.Level.Backdrop;
 using Deadbounce.Game.Meta.Menu;
 using Deadbounce.Game.Play.Framing;
 using Deadbounce.Game.UI.Persistent;
+using Deadbounce.Game.UI.Toolkit;
 
 namespace Deadbounce.Content.Scenes;
 
@@ -40,6 +42,11 @@ public static class MenuScene
         var title = TitleScreen.Build(menu.OnHideTitleScreenClicked, () => openOptions?.Invoke());
         menu.titleScreen = title.screen;
         menu.playButton = title.playButton;
+        menu.map = MapScreen.Build(menu, title.screen);
+        SpookyPrompt.Build();
+        TestChallengesScreen.Build();
+        // At the bottom of the back-key stack: the last press leaves the game.
+        new SceneObject("QuitButton").Add<UIAndroidQuitButton>();
         return menu;
     }
 

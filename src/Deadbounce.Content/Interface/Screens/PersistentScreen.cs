@@ -3,6 +3,7 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tween.Visibility;
 using Deadbounce.Game.UI.Fitting;
+using Deadbounce.Game.UI.Options;
 using Deadbounce.Game.UI.Persistent;
 using Deadbounce.Game.UI.Widgets;
 
@@ -39,6 +40,10 @@ public static class PersistentScreen
         root.dailyLevelsButton = IconButton(bar, "DailyLevelsButton", 180, DailyLevelsIcon, root.ShowDailyLevels);
         root.lootCrateButton = IconButton(bar, "LootCrateButton", 30, LootCrateIcon, null);
         root.backgroundDim = Dim(canvas.Rect);
+        root.levelInfo = Map.LevelInfoScreen.Build(canvas.Rect, root.backgroundDim);
+        root.gateInfo = Map.GateScreen.Build(canvas.Rect, root.backgroundDim);
+        // Brings back the player's language at start-up and keeps it when the game pauses or quits.
+        canvas.Object.Add(new UILanguageSelector());
         root.loadingScreen = LoadingScreen(canvas.Rect);
         return root;
     });
