@@ -46,7 +46,7 @@ public static class Program
         viewHud.AcceptOnlyFromAmong(HudViewScene.Screens);
         var viewCharacter = new Option<bool>("--view-character") { Description = "Shows the characters idling, aiming and walking." };
         var showcase = new Option<bool>("--showcase") { Description = "Shows the engine's showcase in place of the game." };
-        var language = new Option<string?>("--language") { Description = "Speaks this language, by its two-letter code (en, es, fr, de, pt)." };
+        var language = new Option<string?>("--language") { Description = "Chooses the language, by its two-letter code (en, es, fr, de, pt), and keeps it as the options would." };
 
         var root = new RootCommand("Deadbounce: aim a bouncing shot through the blocks at the zombies.")
         {
@@ -123,8 +123,9 @@ public static class Program
         if (settings.Bench)
             return Benchmark(host);
         ContentAssets.Register();
-        if (settings.Language is { } code)
-            Localisation.SetLanguage(code);
+        // Chosen as the options would choose it, so that start-up, which brings back the saved choice, keeps it.
+        if (settings.Language is { } code && Localisation.SetLanguage(code))
+            Localisation.Store(PlatformServices.Preferences);
         var first = FirstScene(settings);
         Runtime.Start(first);
         return host.Run();

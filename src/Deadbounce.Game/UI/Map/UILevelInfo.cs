@@ -32,6 +32,9 @@ public class UILevelInfo : UIPopup
     public Image? backgroundImage;
     public Image? parallaxImage;
 
+    /// <summary>When above 0, the shown goal pictures stand this far apart, centred on their row.</summary>
+    public float goalSpacing;
+
     private LevelInfo? _level;
     private Action? _playCallback;
 
@@ -45,6 +48,8 @@ public class UILevelInfo : UIPopup
             goalImages[i].Object.SetActive(shown);
             if (shown)
                 goalImages[i].sprite = Picture(goals[i]);
+            if (shown && goalSpacing > 0 && goalImages[i].Transform.Parent is LayoutRect slot)
+                slot.AnchoredPosition = new System.Numerics.Vector2((i - (Math.Min(goals.Length, goalImages.Length) - 1) * 0.5f) * goalSpacing, slot.AnchoredPosition.Y);
         }
         _level = l;
         if (levelNameDisplay is not null)

@@ -14,8 +14,9 @@ namespace Deadbounce.Content.Interface.Screens.Map;
 public static class LevelInfoScreen
 {
     public const int GoalSlots = 4;
+    public const float GoalSpacing = 110;
     public const float CardWidth = 1180;
-    public const float CardHeight = 640;
+    public const float CardHeight = 660;
 
     public static UILevelInfo Build(LayoutRect canvas, TweenVisibleBase? dim)
     {
@@ -35,6 +36,7 @@ public static class LevelInfoScreen
             weaponImage = weapon,
             backgroundImage = background,
             parallaxImage = parallax,
+            goalSpacing = GoalSpacing,
         });
         PopupFrame.CloseButton(card, popup.Close);
         PlayButton(card, popup.Play);
@@ -44,27 +46,27 @@ public static class LevelInfoScreen
     /// <summary>The street of the level in a window frame: its far backdrop, its near one over it, and the weapon on a sticker.</summary>
     private static (Image background, Image parallax, Image weapon) Preview(LayoutRect card)
     {
-        var frame = Ui.Panel(card, "Preview", Place.TopLeft(560, 330, 50, 100), InterfaceColors.Outline);
+        var frame = Ui.Panel(card, "Preview", Place.TopLeft(560, 300, 50, 110), InterfaceColors.Outline);
         var window = Ui.Group(frame, "Window", Place.Fill(14));
         window.Object.Add(new RectMask());
         var sky = Ui.Group(window, "Sky", Place.Fill());
         sky.Object.Add(new Image { color = Color.FromHex("#7A3F7E"), raycastTarget = false });
-        var background = Ui.Group(window, "Background", Place.Bottom(700, 700, -260)).Object.Add(new Image { raycastTarget = false });
-        var parallax = Ui.Group(window, "Parallax", Place.Bottom(760, 760, -360, 40)).Object.Add(new Image { raycastTarget = false });
-        var sticker = Ui.Panel(card, "WeaponSticker", Place.TopLeft(200, 130, 410, 370), InterfaceColors.Sticker);
+        var background = Ui.Group(window, "Background", Place.Bottom(620, 620, -130)).Object.Add(new Image { raycastTarget = false });
+        var parallax = Ui.Group(window, "Parallax", Place.Bottom(700, 700, -40, 30)).Object.Add(new Image { raycastTarget = false });
+        var sticker = Ui.Panel(card, "WeaponSticker", Place.TopLeft(190, 120, 450, 70), InterfaceColors.Sticker);
         var weapon = Ui.Icon(sticker, "Weapon", Place.Fill(16), "");
         return (background, parallax, weapon);
     }
 
     private static Image[] Goals(LayoutRect card)
     {
-        var plank = LevelIcon.Board(card, "Goals", Place.TopRight(500, 330, 50, 100), LevelArt.Plank, Color.White);
+        var plank = LevelIcon.Board(card, "Goals", Place.TopRight(500, 300, 50, 110), LevelArt.Plank, Color.White);
         Ui.Label(plank, "Caption", Place.Top(420, 80, 26), key: "GOALS", size: 60);
         var row = Ui.Group(plank, "Row", Place.Inset(30, 40, 30, 110));
         var goals = new Image[GoalSlots];
         for (var i = 0; i < GoalSlots; i++)
         {
-            var slot = Ui.Group(row, "Goal" + i, Place.Centre(130, 130, (i - 1.5f) * 110));
+            var slot = Ui.Group(row, "Goal" + i, Place.Centre(130, 130, (i - 1.5f) * GoalSpacing));
             goals[i] = Ui.Icon(slot, "Picture", Place.Fill(), "");
             goals[i].Enabled = true;
         }
