@@ -15,21 +15,22 @@ namespace Deadbounce.Content.Interface.Screens.Map;
 public static class GateScreen
 {
     public const float CardWidth = 1100;
-    public const float CardHeight = 600;
+    public const float CardHeight = 700;
 
     public static UIGateInfo Build(LayoutRect canvas, TweenVisibleBase? dim)
     {
         var (root, card) = PopupFrame.Build(canvas, "GateInfo", CardWidth, CardHeight, "GATE_TITLE", LevelArt.Alarm);
-        Words.Label(card, "Text", Place.Top(960, 80, 40), key: "GATE_TEXT", size: 44, color: InterfaceColors.Outline).Get<Outline>()!.Enabled = false;
-        var steps = Ui.Group(card, "Steps", Place.Top(900, 200, 130));
+        Words.Label(card, "Text", Place.Top(940, 100, 56), key: "GATE_TEXT", size: 42, color: InterfaceColors.Outline).Get<Outline>()!.Enabled = false;
+        // Each test has its plaque and, below it, the place where its tick goes once done; the countdown stands there for the test to come.
+        var steps = Ui.Group(card, "Steps", Place.Top(960, 300, 170));
         var markers = new SceneObject[3];
         for (var i = 0; i < 3; i++)
         {
-            var plaque = LevelIcon.Board(steps, "Step" + i, Place.Centre(220, 170, (i - 1) * 290), LevelArt.RoadSign, LevelArt.RoadSignTint);
+            var plaque = LevelIcon.Board(steps, "Step" + i, Place.Top(220, 170, 0, (i - 1) * 310), LevelArt.RoadSign, LevelArt.RoadSignTint);
             Words.Label(plaque, "Number", Place.Fill(30), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), size: 84);
-            markers[i] = Ui.Icon(plaque, "Done", Place.Centre(110, 104, 70, 50), LevelArt.Tick).Object;
+            markers[i] = Ui.Icon(steps, "Done" + i, Place.Centre(110, 104, (i - 1) * 310, -92), LevelArt.Tick).Object;
         }
-        var wait = Words.Label(card, "Wait", Place.Top(300, 110, 330), size: 40, color: InterfaceColors.Outline);
+        var wait = Words.Label(card, "Wait", Place.Top(360, 110, 360), size: 36, color: InterfaceColors.Outline);
         wait.Get<Outline>()!.Enabled = false;
         var countdown = wait.Object.Add(new UIDateTime { time = wait, precision = UIDateTimePrecision.HOURS });
         var gate = root.Add(new UIGateInfo

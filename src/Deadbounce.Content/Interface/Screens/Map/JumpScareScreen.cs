@@ -22,7 +22,7 @@ public static class JumpScareScreen
         var greeting = Ui.Group(holder, "Greeting", Place.Fill());
         Ui.Icon(greeting, "PumpkinLeft", Place.Centre(300, 300, -560, -40), MapArt.Pumpkin);
         Ui.Icon(greeting, "PumpkinRight", Place.Centre(300, 300, 560, -40), MapArt.Pumpkin);
-        Words.Label(greeting, "Words", Place.Centre(900, 260), key: "HAPPY_HALLOWEEN", size: 120, color: SpookyPrompt.PumpkinTint);
+        Words.Label(greeting, "Words", Place.Centre(1200, 260), key: "HAPPY_HALLOWEEN", size: 130, color: SpookyPrompt.PumpkinTint);
         var scream = holder.Object.Add(new AudioSource { clip = AudioClip.Load(Scream), playOnAwake = false });
         var horn = holder.Object.Add(new AudioSource { clip = AudioClip.Load(PartyHorn), playOnAwake = false });
         return holder.Object.Add(new UIJumpScare

@@ -30,11 +30,11 @@ public static class ReviewScreen
         var page = Ui.Group(card, name, Place.Fill());
         if (coins)
         {
-            var row = Ui.Group(page, "Gold", Place.Top(400, 120, 40));
+            var row = Ui.Group(page, "Gold", Place.Top(400, 120, 70));
             for (var i = 0; i < 3; i++)
                 LevelIcon.Build(row, "Coin" + i, Place.Centre(110, 110, (i - 1) * 120, i == 1 ? 10 : 0), LevelArt.Coin, LevelArt.StarGold);
         }
-        var text = Words.Label(page, "Text", Place.Top(960, coins ? 170 : 260, coins ? 170 : 60), key: textKey, size: 52, color: InterfaceColors.Outline);
+        var text = Words.Label(page, "Text", Place.Top(960, coins ? 160 : 240, coins ? 200 : 80), key: textKey, size: 52, color: InterfaceColors.Outline);
         text.Get<Outline>()!.Enabled = false;
         Ui.Button(page, "Yes", Place.BottomLeft(440, 140, 70, 50), key: yes.key, onClick: yes.onClick, clickSound: "button_click");
         Ui.Button(page, "No", Place.BottomRight(440, 140, 70, 50), key: no.key, onClick: no.onClick, tint: LevelArt.RoadSignTint, clickSound: "button_click");
