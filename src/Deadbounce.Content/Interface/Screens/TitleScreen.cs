@@ -48,7 +48,7 @@ public static class TitleScreen
     /// <summary>The sound switch, which also brings back the player's choice when the menu starts.</summary>
     private static void SoundSwitch(LayoutRect screen)
     {
-        var button = Ui.Button(screen, "SoundButton", Place.BottomLeft(380, 150, 60, 60), caption: "Sound : On", clickSound: ClickSound);
+        var button = Ui.Button(screen, "SoundButton", Place.BottomRight(380, 150, 60, 240), caption: "Sound : On", clickSound: ClickSound);
         var sound = button.Object.Add(new UISoundButton { buttonText = button.GetInChildren<Text>() });
         button.onClick.Add(sound.Click);
     }

@@ -66,6 +66,32 @@ public sealed class SideScreenTests
         PlatformServices.Links = new LoggedLinkOpener();
     }
 
+    [Fact]
+    public void A_win_past_the_fifth_level_pays_the_review_reward_once_then_leads_on_to_the_next_levels_info()
+    {
+        using var stage = new MenuStage(mapLevels: 6);
+        Deadbounce.Content.GameContent.ConnectServices();
+        MapContent.Register();
+        MenuStage.progress.currentLevel = 5;
+        LevelConfig.levelId = MenuStage.FirstId + 4;
+        var gold = _TEMP_Progress.gold!.amount;
+        var hud = Deadbounce.Content.Interface.Screens.Level.HudScreen.Build();
+        UiStage.Tick(2);
+
+        hud.NextLevel();
+        UiStage.Run(0.5f);
+        var review = (UIReviewBribe)hud.reviewBribe!;
+        Assert.True(review.visible);
+        Assert.Equal(gold + 3, _TEMP_Progress.gold.amount);
+        Assert.False(stage.levelInfo.visible);
+
+        review.Close();
+        UiStage.Run(0.6f);
+        Assert.True(stage.levelInfo.visible);
+        Assert.Same(MenuStage.directory._levels[5], stage.levelInfo.level);
+        Assert.False(_TEMP_Progress.ReviewBribe());
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

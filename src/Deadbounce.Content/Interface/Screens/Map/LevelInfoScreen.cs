@@ -38,6 +38,8 @@ public static class LevelInfoScreen
             parallaxImage = parallax,
             goalSpacing = GoalSpacing,
         });
+        var hint = Words.Label(card, "Hint", Place.Bottom(1000, 56, 208), key: "DAILY_LEVEL_GOALS", size: 40, color: InterfaceColors.Outline);
+        hint.Get<Outline>()!.Enabled = false;
         PopupFrame.CloseButton(card, popup.Close);
         PlayButton(card, popup.Play);
         return popup;
@@ -46,7 +48,7 @@ public static class LevelInfoScreen
     /// <summary>The street of the level in a window frame: its far backdrop, its near one over it, and the weapon on a sticker.</summary>
     private static (Image background, Image parallax, Image weapon) Preview(LayoutRect card)
     {
-        var frame = Ui.Panel(card, "Preview", Place.TopLeft(560, 300, 50, 110), InterfaceColors.Outline);
+        var frame = Ui.Panel(card, "Preview", Place.TopLeft(560, 280, 50, 110), InterfaceColors.Outline);
         var window = Ui.Group(frame, "Window", Place.Fill(14));
         window.Object.Add(new RectMask());
         var sky = Ui.Group(window, "Sky", Place.Fill());
@@ -60,7 +62,7 @@ public static class LevelInfoScreen
 
     private static Image[] Goals(LayoutRect card)
     {
-        var plank = LevelIcon.Board(card, "Goals", Place.TopRight(500, 300, 50, 110), LevelArt.Plank, Color.White);
+        var plank = LevelIcon.Board(card, "Goals", Place.TopRight(500, 280, 50, 110), LevelArt.Plank, Color.White);
         Ui.Label(plank, "Caption", Place.Top(420, 80, 26), key: "GOALS", size: 60);
         var row = Ui.Group(plank, "Row", Place.Inset(30, 40, 30, 110));
         var goals = new Image[GoalSlots];
