@@ -10,6 +10,7 @@ using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Backdrop;
 using Deadbounce.Game.Meta.Menu;
 using Deadbounce.Game.Play.Framing;
+using Deadbounce.Game.UI.Map;
 using Deadbounce.Game.UI.Persistent;
 using Deadbounce.Game.UI.Toolkit;
 
@@ -43,6 +44,9 @@ public static class MenuScene
         menu.titleScreen = title.screen;
         menu.playButton = title.playButton;
         menu.map = MapScreen.Build(menu, title.screen);
+        menu.scrollImageSwap = menu.map.scroll?.Get<UIScrollImageSwap>();
+        menu.defaultMusic = music.clip;
+        menu.defaultMapDirectory = MapArt.TilesFolder;
         SpookyPrompt.Build();
         TestChallengesScreen.Build();
         // At the bottom of the back-key stack: the last press leaves the game.

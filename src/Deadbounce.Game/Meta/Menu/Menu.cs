@@ -30,6 +30,13 @@ public sealed class Menu : Component, IBackButtonListener
     public UIMap? map;
     public AudioSource? music;
 
+    /// <summary>The map's picture loader, its tunes and its picture folders, for a seasonal map; nothing reads them.</summary>
+    public UIScrollImageSwap? scrollImageSwap;
+    public AudioClip? defaultMusic;
+    public AudioClip? gloamrestMusic;
+    public string defaultMapDirectory = "";
+    public string gloamrestMapDirectory = "";
+
     private bool _wasMusicMuted;
     private bool _fromLevel;
     private bool _titleScreenHidden;

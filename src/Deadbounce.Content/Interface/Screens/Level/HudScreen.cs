@@ -41,6 +41,7 @@ public static class HudScreen
         hud.rewindScreen = RewindScreen.Build(canvas.Rect);
         hud.quitLevel = QuitScreen.Build(canvas.Rect);
         hud.reviewBribe = Map.ReviewScreen.Build(canvas.Rect);
+        Map.SurveyScreen.Build(canvas.Rect);
         hud.jumpScare = Map.JumpScareScreen.Build(canvas.Rect);
         return hud;
     });

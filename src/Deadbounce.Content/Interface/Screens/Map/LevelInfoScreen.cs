@@ -42,6 +42,7 @@ public static class LevelInfoScreen
         hint.Get<Outline>()!.Enabled = false;
         PopupFrame.CloseButton(card, popup.Close);
         PlayButton(card, popup.Play);
+        popup.purchaseScreen = PurchaseScreen(root);
         return popup;
     }
 
@@ -73,6 +74,22 @@ public static class LevelInfoScreen
             goals[i].Enabled = true;
         }
         return goals;
+    }
+
+    /// <summary>The small sticker that sells a pack of a powerup over the popup; no powerup is stocked, so it stays hidden.</summary>
+    private static UIPurchaseScreen PurchaseScreen(LayoutRect root)
+    {
+        var panel = Ui.Panel(root, "PurchaseScreen", Place.Centre(700, 420));
+        var label = Ui.Label(panel, "Label", Place.Top(600, 80, 30), size: 60);
+        var count = Ui.Label(panel, "Count", Place.TopRight(160, 70, 40, 40), size: 52);
+        var description = Words.Label(panel, "Description", Place.Centre(600, 120, 0, 20), size: 40, color: InterfaceColors.Outline);
+        description.Get<Outline>()!.Enabled = false;
+        var button = Ui.Button(panel, "BuyButton", Place.Bottom(360, 130, 30), clickSound: "button_click");
+        var cost = Words.Label(button.Transform, "Cost", Ui.ButtonFace, "0", size: 56);
+        Ui.PopMotion(panel.Object);
+        var screen = panel.Object.Add(new UIPurchaseScreen { powerupButton = button, label = label, count = count, description = description, cost = cost, ignoreTimescale = true });
+        button.onClick.Add(screen.Purchase);
+        return screen;
     }
 
     /// <summary>Play, with the heart it costs beside the caption.</summary>

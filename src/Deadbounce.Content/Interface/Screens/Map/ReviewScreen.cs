@@ -22,6 +22,7 @@ public static class ReviewScreen
         popup.bribeScreen = Page(card, "Bribe", "REVIEW_BRIBE_TEXT", ("REVIEW_YES", popup.ShowReviewScreen), ("REVIEW_NO", popup.ShowEmailScreen), coins: true);
         popup.reviewScreen = Page(card, "Review", "REVIEW_ASK_TEXT", ("REVIEW_RATE", popup.ReviewApp), ("REVIEW_LATER", popup.Close));
         popup.emailScreen = Page(card, "Email", "REVIEW_EMAIL_TEXT", ("REVIEW_WRITE", popup.Email), ("REVIEW_LATER", popup.Close));
+        root.Add(new UIRatingPopup { bribePrompt = popup.bribeScreen, emailPrompt = popup.emailScreen, reviewPrompt = popup.reviewScreen });
         return popup;
     }
 
