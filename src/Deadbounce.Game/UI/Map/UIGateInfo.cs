@@ -88,6 +88,8 @@ public sealed class UIGateInfo : TweenVisible
         level2Marker?.SetActive(gL > 2);
         if (dimBackground)
             backgroundDim?.Show();
+        // The root outlives a change of language, so the prefix is looked up again for each showing.
+        waitTime?.SetPrefix(Localisation.Get(timerKey) + "\n");
         RefreshLevelAvailable();
         Show();
     }
@@ -138,7 +140,7 @@ public sealed class UIGateInfo : TweenVisible
             MapHooks.openStore(_gateSkip.refillCost, skipPath);
             return;
         }
-        _TEMP_Progress.progress?.PassCurrentGate(Meta.Progress.HX4SavedProgressData.purchasedUnlockType);
+        _TEMP_Progress.progress?.PassCurrentGate(HX4SavedProgressData.purchasedUnlockType);
         HX4Analytics.GoldSpentEvent(_gateSkip.refillCost, _TEMP_Progress.gold?.amount ?? 0, _TEMP_Progress.progress?.currentLevel ?? 0,
             _TEMP_Progress.energy?.energy ?? 0, skipPath);
         backgroundDim?.Hide();
@@ -153,7 +155,7 @@ public sealed class UIGateInfo : TweenVisible
 
     public void OnInviteFriendsSuccess()
     {
-        _TEMP_Progress.progress?.PassCurrentGate(Meta.Progress.HX4SavedProgressData.facebookInvitesUnlockType);
+        _TEMP_Progress.progress?.PassCurrentGate(HX4SavedProgressData.facebookInvitesUnlockType);
         backgroundDim?.Hide();
         Hide(OnPassed);
     }
