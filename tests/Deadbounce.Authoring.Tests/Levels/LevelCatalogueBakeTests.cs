@@ -5,12 +5,15 @@ namespace Deadbounce.Authoring.Tests.Levels;
 
 public sealed class LevelCatalogueBakeTests : IDisposable
 {
-    private static readonly string Level = "theme: Suburb\ncharacter: Gunner\nareas: 1\nsegment-width: 4\ngoal: Walker 2\nspawner z: collection=Basic weights=Default\nmap:\n" +
+    // One area of the game's 11-cell segments: (2 x 1 + 4) x 11 columns.
+    private const int Width = 66;
+
+    private static readonly string Level = "theme: Suburb\ncharacter: Gunner\nareas: 1\ngoal: Walker 2\nspawner z: collection=Basic weights=Default\nmap:\n" +
         string.Join("\n", Enumerable.Range(0, 40).Select(r => r switch
         {
-            34 => "..@.....z...............",
-            >= 36 => "########################",
-            _ => "........................",
+            34 => "..@.....z".PadRight(Width, '.'),
+            >= 36 => new string('#', Width),
+            _ => new string('.', Width),
         })) + "\n";
     private const string Header = "theme Suburb: background=Far parallax=Near\ncharacter Gunner: weapon=Gun\n";
 
