@@ -13,5 +13,6 @@ public static class PlayTemplates
         Assets.RegisterTemplate(WalkerZombie.path, WalkerZombie.Build);
         Assets.RegisterTemplate(RicochetBullet.path, RicochetBullet.Build);
         ZombieSettings.Register();
+        Constructs.ConstructTemplates.Register();
     }
 }

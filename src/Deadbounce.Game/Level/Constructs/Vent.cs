@@ -113,6 +113,7 @@ public sealed class Vent : RewindableSaveableObject, IBulletHitHandler, ICollisi
         explosionParticle?.Play();
         steamParticle?.Play();
         Play.Level.PlayServices.playSound(burstSound);
+        Play.Level.PlayServices.playSound(hissSound);
     }
 
     public override void StartTurn()

@@ -9,6 +9,7 @@ namespace Deadbounce.Game.Play.Constructs;
 /// <summary>
 /// Crawls its object along the level's surfaces with its feet on them: up the walls it meets and over the edges it
 /// reaches. With a <see cref="distance"/> it sets its chain off once it has covered it and stops; without one it never stops.
+/// A rewind of the shot that set it crawling puts it back where it stood, with the distance it had covered then.
 /// </summary>
 public sealed class WallCrawlerNode : ConstructNode
 {
@@ -20,10 +21,34 @@ public sealed class WallCrawlerNode : ConstructNode
     public float distance;
 
     private float _movedDistance;
+    private Routine? _crawl;
+    private float _movedDistanceLastTurn;
+    private Vector3 _positionLastTurn;
+    private Quaternion _rotationLastTurn = Quaternion.Identity;
 
     public float movedDistance => _movedDistance;
 
-    protected override void OnActivated() => StartRoutine(Crawl());
+    protected override void OnActivated() => _crawl = StartRoutine(Crawl());
+
+    public override void StartTurn()
+    {
+        base.StartTurn();
+        _movedDistanceLastTurn = _movedDistance;
+        _positionLastTurn = Transform.Position;
+        _rotationLastTurn = Transform.Rotation;
+    }
+
+    public override void Rewind()
+    {
+        var actedThisTurn = _uses != _usesLastTurn;
+        base.Rewind();
+        if (!actedThisTurn)
+            return;
+        StopRoutine(_crawl);
+        _crawl = null;
+        _movedDistance = _movedDistanceLastTurn;
+        Transform.SetPositionAndRotation(_positionLastTurn, _rotationLastTurn);
+    }
 
     private IEnumerator Crawl()
     {

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Deadbounce.Content.Shared;
+using Deadbounce.Engine.Animation;
+using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Foundation.Sound;
+using Deadbounce.Game.Level.Objects;
+using Deadbounce.Game.Play.Constructs;
+
+namespace Deadbounce.Content.Constructs;
+
+/// <summary>
+/// A yellow beetle bot with a buzz saw. A shot wakes it, and it crawls off to the right along the ground, up the walls
+/// and over the edges, sawing through every zombie in its way, until it has covered its run.
+/// </summary>
+public static class WallCrawlerTemplate
+{
+    public const string Path = ConstructTemplates.Folder + "WallCrawler";
+    public const string StartSound = "crawler_start";
+    public const float Speed = 7;
+    public const float Run = 36;
+
+    public static void Build(SceneObject root)
+    {
+        root.Layer = ConstructLook.SolidLayer;
+        root.Add<SaveableObject>();
+        root.Add(new BoxCollider { size = new Vector3(1.6f, 0.8f, 2) });
+        root.Add(new Body { isKinematic = true, useGravity = false });
+        SpriteProp.Add(root, ConstructLook.Sprite("WallCrawler/Body"), ConstructLook.Front, new Vector3(0, 0.1f, 0));
+        Saw(root);
+        var crawl = root.Add(new WallCrawlerNode { moveSpeed = Speed, distance = Run });
+        var wake = root.Add(new BulletActivationNode { useCount = 1, sound = StartSound, attachedNodes = [crawl] });
+        root.Add(new RewindableNodeCollection { nodes = [wake, crawl] });
+        root.Add(new SFXList { soundEffects = ConstructLook.Sounds(StartSound).soundEffects });
+    }
+
+    private static void Saw(SceneObject root)
+    {
+        var saw = SpriteProp.Add(root, ConstructLook.Sprite("WallCrawler/Saw"), ConstructLook.Front - 1, new Vector3(0.7f, 0.05f, 0.05f)).Object;
+        var spin = new Clip("spin", ClipWrap.Loop) { Length = 0.3f };
+        spin.Add("", ClipProperty.RotationZ, Curve.Linear(0, 0, 0.3f, -360));
+        saw.Add(new ClipPlayer { clips = [spin], clip = spin, wrapMode = ClipWrap.Loop });
+    }
+}
