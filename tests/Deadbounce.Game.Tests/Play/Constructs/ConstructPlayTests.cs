@@ -10,17 +10,11 @@ namespace Deadbounce.Game.Tests.Play.Constructs;
 [Collection(RuntimeCollection.Name)]
 public sealed class ConstructPlayTests
 {
-    private const string Floor = "##################################################################";
-
-    /// <summary>Ten rows of ground, so that the play stands clear of the bars along the bottom of the screen.</summary>
-    private static readonly string Ground = string.Join("\n", Enumerable.Repeat(Floor, 10));
-
     [Fact]
     public void A_shoved_crate_crushes_the_zombie_for_its_bonus_and_a_rewind_sets_both_back_for_the_same_shot()
     {
-        using var scene = new ConstructScene($"""
+        using var scene = new ConstructScene("""
             ..@.........c...zz................................................
-            {Ground}
             """, "object c: Crate prop");
         var crate = scene.ConstructObject("Crate");
         var start = crate.Transform.Position;
@@ -38,6 +32,93 @@ public sealed class ConstructPlayTests
             Assert.Equal(1, scene.LiveZombies);
             Assert.True(Vector3.Distance(start, crate.Transform.Position) < 0.3f, $"the crate came back to {crate.Transform.Position}, not {start}");
             Assert.Equal(0, goal.count);
+        }
+    }
+
+    [Fact]
+    public void A_burst_vent_lifts_the_crate_on_it_and_a_rewind_closes_it_under_the_crate_again()
+    {
+        using var scene = new ConstructScene("""
+            ................c.................................................
+            ..@.............vv..........zz....................................
+            """, "object c: Crate prop\nobject v: Vent vent run");
+        var vent = scene.Construct<Vent>("Vent");
+        var crate = scene.ConstructObject("Crate");
+        Assert.True(scene.RunUntil(() => crate.Get<Body>()!.IsSleeping, 4), "the crate never came to rest on the vent");
+        var start = crate.Transform.Position;
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            Assert.False(vent.activated);
+            scene.ShootAt(ConstructScene.At(15.55f, -0.3f));
+            Assert.True(scene.RunUntil(() => vent.activated, 2), $"the shot never burst the vent (attempt {attempt})");
+            var top = 0f;
+            scene.RunUntil(() => (top = MathF.Max(top, crate.Transform.Position.Y - start.Y)) > 5, 3);
+            Assert.True(top > 5, $"the steam lifted the crate {top} units");
+            scene.Settle();
+            Assert.True(crate.Transform.Position.Y - start.Y > 3, "the steam let the crate down");
+            scene.Rewind();
+            Assert.False(vent.activated);
+            Assert.True(Vector3.Distance(start, crate.Transform.Position) < 0.3f, $"the crate came back to {crate.Transform.Position}, not {start}");
+        }
+    }
+
+    [Fact]
+    public void A_hit_starts_a_lift_that_carries_its_crate_up_and_a_rewind_lowers_both_for_the_same_shot()
+    {
+        using var scene = new ConstructScene("""
+            .............c....................................................
+            ..@.........mmmm..............zz..................................
+            """, "object c: Crate prop\nobject m: MovingPlatform moving run move=up:6 time=1.5 hit");
+        var lift = scene.Construct<MovingPlatform>("MovingPlatform");
+        var crate = scene.ConstructObject("Crate");
+        Assert.True(scene.RunUntil(() => crate.Get<Body>()!.IsSleeping, 4), "the crate never came to rest on the lift");
+        var (liftStart, crateStart) = (lift.Transform.Position, crate.Transform.Position);
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            scene.ShootAt(ConstructScene.At(11.6f, -0.2f));
+            Assert.True(scene.RunUntil(() => lift.moveActivated, 2), $"the shot never started the lift (attempt {attempt})");
+            scene.Settle();
+            Assert.False(lift.moveActivated);
+            Assert.Equal(liftStart.Y + 6, lift.Transform.Position.Y, 2);
+            Assert.InRange(crate.Transform.Position.Y - crateStart.Y, 5.5f, 6.5f);
+            scene.Rewind();
+            Assert.Equal(liftStart, lift.Transform.Position);
+            Assert.True(Vector3.Distance(crateStart, crate.Transform.Position) < 0.3f, $"the crate came back to {crate.Transform.Position}, not {crateStart}");
+        }
+    }
+
+    [Fact]
+    public void A_hit_on_the_switch_hauls_its_door_up_and_a_rewind_shuts_it_for_the_same_shot()
+    {
+        using var scene = new ConstructScene("""
+            ..............................#...................................
+            ..............................#...................................
+            ..............................#...................................
+            ..............................#...................................
+            ..............................#...................................
+            ..............................#...................................
+            ..............s...............#...................................
+            ..............................#...................................
+            ..............................#...................................
+            ..............................d...................................
+            ..............................d...................................
+            ..............................d...................................
+            ..@...........................d.......zz..........................
+            """, "object s: Switch plain\nobject d: Door door area switch=s");
+        var door = scene.ConstructObject("Door");
+        var panel = door.Transform.Find("panel")!;
+        var closed = panel.Position;
+        Assert.Equal(scene.ConstructObject("Switch").Transform, door.Transform.Parent);
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            scene.ShootAt(ConstructScene.At(14, 6));
+            Assert.True(scene.RunUntil(() => panel.Position.Y > closed.Y + 3.9f, 3), $"the door stayed at {panel.Position} (attempt {attempt})");
+            scene.Settle();
+            scene.Rewind();
+            Assert.Equal(closed, panel.Position);
         }
     }
 }

@@ -69,13 +69,13 @@ internal sealed class ConstructScene : IDisposable
 
     public int LiveZombies => Runtime.Scenes.Active.Roots.Count(r => r.Exists && r.ActiveSelf && r.Get<Zombie>() is not null);
 
-    /// <summary>Presses beside the target, slides onto it, holds and releases: the shot flies straight at it.</summary>
+    /// <summary>Presses on the way to the target (a press on a construct would be taken by it), slides onto it, holds and releases: the shot flies straight at it.</summary>
     public void ShootAt(Vector3 target)
     {
         Assert.True(Manager.rewindAvailable || Manager.shotsRemaining == Manager.totalShots, "the level is not ready for a shot");
         var from = Manager.character!.Object.Transform.Position;
         Assert.True(Vector3.Distance(from, target) > 6, "a target that close would cancel the aim");
-        Touches.FingerDown(0, Screen(target + new Vector3(0, 1, 0)));
+        Touches.FingerDown(0, Screen(Vector3.Lerp(from, target, 0.6f) + new Vector3(0, 1, 0)));
         Host.Step();
         Touches.FingerMove(0, Screen(target));
         Host.RunFor(0.8f);
@@ -112,18 +112,21 @@ internal sealed class ConstructScene : IDisposable
         return condition();
     }
 
-    /// <summary>The world centre of a map cell: its column from the left, its row from the bottom of the map.</summary>
-    public static Vector3 At(float column, float row) => new(column - Width / 2 + 0.5f, row - 19.5f, 0);
+    /// <summary>The world centre of a map cell: its column from the left, its row up from the ground (0 stands on it).</summary>
+    public static Vector3 At(float column, float row) => new(column - Width / 2 + 0.5f, GroundRows + row - 19.5f, 0);
 
     private static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world).XY();
 
     public const int Width = 66;
 
-    /// <summary>One 66 by 40 screen: rows are given from the bottom up (the last one the floor), the rest is open sky.</summary>
+    /// <summary>The ground is ten rows deep, so that the play stands clear of the bars along the bottom of the screen.</summary>
+    public const int GroundRows = 10;
+
+    /// <summary>One 66 by 40 screen: the rows given stand on the ground, with open sky above them.</summary>
     private static string Source(string map, string objects, string goals)
     {
         var rows = map.Replace("\r\n", "\n").Trim('\n').Split('\n');
-        var all = Enumerable.Repeat(new string('.', Width), 40 - rows.Length).Concat(rows);
+        var all = Enumerable.Repeat(new string('.', Width), 40 - GroundRows - rows.Length).Concat(rows).Concat(Enumerable.Repeat(new string('#', Width), GroundRows));
         return $"""
             theme: Suburb
             character: Gunner
