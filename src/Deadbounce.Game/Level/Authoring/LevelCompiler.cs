@@ -451,8 +451,9 @@ public static class LevelCompiler
         /// </summary>
         private void LinkDoors()
         {
-            foreach (var (door, saved, line) in _doors)
+            foreach (var (door, saved, _) in _doors)
             {
+                var line = door.line;
                 var letter = Option(door, "switch", "");
                 if (letter.Length != 1 || !source.objects.ContainsKey(letter[0]))
                 {
@@ -484,10 +485,11 @@ public static class LevelCompiler
         };
 
         /// <summary>A moving platform as wide as its run: where it slides, how far it turns, with which tweens, and what sets it off.</summary>
-        private MovingPlatform MovingPlatformOf(ObjectDeclaration d, int w, int line)
+        private MovingPlatform MovingPlatformOf(ObjectDeclaration d, int w, int cellLine)
         {
             if (w < 2)
-                source.Error(line, "a moving platform is at least 2 cells wide: give it a run of its letter");
+                source.Error(cellLine, "a moving platform is at least 2 cells wide: give it a run of its letter");
+            var line = d.line;
             var platform = new MovingPlatform { maxActivationCount = 1 };
             platform.width = Math.Max(2, w);
             if (d.options.TryGetValue("move", out var move))
