@@ -19,7 +19,7 @@ public static class PropTemplate
         root.Add<SaveableObject>();
         root.Add(collider);
         // A little drag, so that a prop held in a steam plume settles instead of bobbing for ever.
-        root.Add(new Body { mass = mass, drag = 0.6f, continuous = true });
+        root.Add(new Body { mass = mass, drag = 0.6f });
         root.Add(new LevelPhysicsObject { attachmentName = AttachmentName });
         var sounds = ConstructLook.Sounds(knock);
         root.Add(new ImpactSound { collection = sounds, soundNames = [knock], minMagnitude = 4, maxMagnitude = 14, minVolume = 0.35f, maxVolume = 1 });

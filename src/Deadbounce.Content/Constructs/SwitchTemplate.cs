@@ -25,9 +25,9 @@ public static class SwitchTemplate
     {
         root.Layer = ConstructLook.SolidLayer;
         root.Add<SaveableObject>();
-        root.Add(new BoxCollider { size = new Vector3(1.2f, 1.6f, 2) });
+        root.Add(new BoxCollider { size = new Vector3(1.8f, 2.4f, 2) });
         SpriteProp.Add(root, ConstructLook.Sprite("Switch/Plate"), ConstructLook.Front);
-        var lever = SpriteProp.Add(root, ConstructLook.Sprite("Switch/Lever"), ConstructLook.Front + 1, new Vector3(0, -0.3f, -0.05f)).Object;
+        var lever = SpriteProp.Add(root, ConstructLook.Sprite("Switch/Lever"), ConstructLook.Front + 1, new Vector3(0, -0.45f, -0.05f)).Object;
         lever.Transform.LocalRotation = Rotations.Euler(0, 0, LeverUp);
         var flip = lever.Add(new Rotator
         {

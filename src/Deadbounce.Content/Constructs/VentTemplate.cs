@@ -25,6 +25,10 @@ public static class VentTemplate
 
     private static readonly Color Steam = Color.FromHex("#F4EEF8");
 
+    /// <summary>In front of the vent's mouth, behind the props it lifts.</summary>
+    private static Material SteamMaterial() =>
+        new(ShaderNames.ParticlesAlpha, "Steam") { MainTexture = DefaultTextures.SoftDot, RenderQueue = ConstructLook.Front + 5 };
+
     public static void Build(SceneObject root)
     {
         root.Layer = ConstructLook.SolidLayer;
@@ -54,19 +58,20 @@ public static class VentTemplate
         o.Transform.LocalPosition = new Vector3(0, 0.55f, -0.2f);
         return o.Add(new ParticleSystem
         {
+            SharedMaterial = SteamMaterial(),
             playOnAwake = false,
-            rateOverTime = 22,
+            rateOverTime = 38,
             startLifetime = new FloatRange(0.9f, 1.4f),
-            startSpeed = new FloatRange(7, 10),
-            startSize = new FloatRange(0.7f, 1.2f),
+            startSpeed = new FloatRange(8, 12),
+            startSize = new FloatRange(0.9f, 1.5f),
             startRotation = new FloatRange(0, 360),
             shape = ParticleShape.Cone,
             shapeAxis = Vector3.UnitY,
             shapeAngle = 9,
             shapeRadius = 0.5f,
             drag = 0.9f,
-            sizeOverLifetime = new LinearCurve(new Vector2(0, 0.6f), new Vector2(1, 3.2f)),
-            colorOverLifetime = new Gradient(Steam.WithAlpha(0.8f), Steam.WithAlpha(0)),
+            sizeOverLifetime = new LinearCurve(new Vector2(0, 0.7f), new Vector2(0.5f, 2.2f), new Vector2(1, 3.4f)),
+            colorOverLifetime = new Gradient(Color.White, Steam.WithAlpha(0)),
             startColor = Steam,
             simulationSpace = SimulationSpace.World,
             randomSeed = 41,
@@ -80,6 +85,7 @@ public static class VentTemplate
         o.Transform.LocalPosition = new Vector3(0, 0.5f, -0.3f);
         return o.Add(new ParticleSystem
         {
+            SharedMaterial = SteamMaterial(),
             playOnAwake = false,
             looping = false,
             duration = 0.6f,

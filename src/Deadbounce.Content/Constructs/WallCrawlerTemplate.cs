@@ -24,9 +24,9 @@ public static class WallCrawlerTemplate
     {
         root.Layer = ConstructLook.SolidLayer;
         root.Add<SaveableObject>();
-        root.Add(new BoxCollider { size = new Vector3(1.6f, 0.8f, 2) });
+        root.Add(new BoxCollider { size = new Vector3(2.4f, 1.2f, 2) });
         root.Add(new Body { isKinematic = true, useGravity = false });
-        SpriteProp.Add(root, ConstructLook.Sprite("WallCrawler/Body"), ConstructLook.Front, new Vector3(0, 0.1f, 0));
+        SpriteProp.Add(root, ConstructLook.Sprite("WallCrawler/Body"), ConstructLook.Front, new Vector3(0, 0.15f, 0));
         Saw(root);
         var crawl = root.Add(new WallCrawlerNode { moveSpeed = Speed, distance = Run });
         var wake = root.Add(new BulletActivationNode { useCount = 1, sound = StartSound, attachedNodes = [crawl] });
@@ -36,7 +36,7 @@ public static class WallCrawlerTemplate
 
     private static void Saw(SceneObject root)
     {
-        var saw = SpriteProp.Add(root, ConstructLook.Sprite("WallCrawler/Saw"), ConstructLook.Front - 1, new Vector3(0.7f, 0.05f, 0.05f)).Object;
+        var saw = SpriteProp.Add(root, ConstructLook.Sprite("WallCrawler/Saw"), ConstructLook.Front - 1, new Vector3(1.05f, 0.1f, 0.05f)).Object;
         var spin = new Clip("spin", ClipWrap.Loop) { Length = 0.3f };
         spin.Add("", ClipProperty.RotationZ, Curve.Linear(0, 0, 0.3f, -360));
         saw.Add(new ClipPlayer { clips = [spin], clip = spin, wrapMode = ClipWrap.Loop });

@@ -24,15 +24,15 @@ public static class ZombieTrapTemplate
     {
         root.Layer = ConstructLook.SolidLayer;
         root.Add<SaveableObject>();
-        root.Add(new BoxCollider { size = new Vector3(2.4f, 1, 2) });
+        root.Add(new BoxCollider { size = new Vector3(3, 1.25f, 2) });
         SpriteProp.Add(root, ConstructLook.Sprite("ZombieTrap/Housing"), ConstructLook.Front + 1);
         var press = new SceneObject("press", root.Transform) { Layer = ConstructLook.SolidLayer };
-        press.Transform.LocalPosition = new Vector3(0, -1.25f, 0);
-        press.Add(new BoxCollider { center = new Vector3(0, -0.2f, 0), size = new Vector3(2, 1.2f, 2) });
+        press.Transform.LocalPosition = new Vector3(0, -1.55f, 0);
+        press.Add(new BoxCollider { center = new Vector3(0, -0.25f, 0), size = new Vector3(2.5f, 1.5f, 2) });
         press.Add(new Body { isKinematic = true, useGravity = false });
         press.Add<ZombieTrap>();
         SpriteProp.Add(press, ConstructLook.Sprite("ZombieTrap/Press"), ConstructLook.Front);
-        SpriteProp.Add(press, ConstructLook.Sprite("ZombieTrap/Rod"), ConstructLook.Behind, new Vector3(0, 0.45f, 0.1f));
+        SpriteProp.Add(press, ConstructLook.Sprite("ZombieTrap/Rod"), ConstructLook.Behind, new Vector3(0, 0.56f, 0.1f));
         var slam = press.Add(new Translator
         {
             movePoint = new Vector3(0, -Drop, 0),
