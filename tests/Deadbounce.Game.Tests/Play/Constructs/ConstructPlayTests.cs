@@ -19,7 +19,7 @@ public sealed class ConstructPlayTests
         var crate = scene.ConstructObject("Crate");
         var start = crate.Transform.Position;
         var goal = (ZombieGoal)scene.Manager.goals[0];
-        Assert.True(1 == scene.LiveZombies, string.Join("\n", scene.Log.Select(l => l.message)) + " zombies " + Deadbounce.Engine.Scenes.Runtime.Scenes.Active.Roots.Count(r => r.Get<Deadbounce.Game.Play.Zombies.Zombie>() is not null) + " goals " + scene.Manager.goals.Length + " spawned " + string.Join(",", scene.Manager.spawnManager.zombieSpawns.Select(z => z.spawnCount)));
+        Assert.Equal(1, scene.LiveZombies);
 
         for (var attempt = 0; attempt < 2; attempt++)
         {
@@ -28,6 +28,7 @@ public sealed class ConstructPlayTests
             scene.Settle();
             // The kill counts once, and the crate's crush adds its bonus on top when the points land.
             Assert.True(scene.RunUntil(() => goal.count >= 2, 4), $"the goal shows {goal.count}");
+            Assert.Equal(2, goal.count);
             scene.Rewind();
             Assert.Equal(1, scene.LiveZombies);
             Assert.True(Vector3.Distance(start, crate.Transform.Position) < 0.3f, $"the crate came back to {crate.Transform.Position}, not {start}");
@@ -119,6 +120,57 @@ public sealed class ConstructPlayTests
             scene.Settle();
             scene.Rewind();
             Assert.Equal(closed, panel.Position);
+        }
+    }
+
+    [Fact]
+    public void A_shot_on_the_trap_drops_its_press_on_the_zombie_below_and_a_rewind_hangs_it_up_again()
+    {
+        using var scene = new ConstructScene("""
+            ............................#####.................................
+            ..............................t...................................
+            ..................................................................
+            ..................................................................
+            ..................................................................
+            ..................................................................
+            ..................................................................
+            ..................................................................
+            ..................................................................
+            ..@...........................zz..................................
+            """, "object t: ZombieTrap plain");
+        var press = scene.ConstructObject("ZombieTrap").Transform.Find("press")!;
+        var hung = press.Position;
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            Assert.Equal(1, scene.LiveZombies);
+            scene.ShootAt(ConstructScene.At(29, 9));
+            Assert.True(scene.RunUntil(() => scene.LiveZombies == 0, 2), $"the press never crushed the zombie (attempt {attempt})");
+            Assert.True(scene.RunUntil(() => MathF.Abs(press.Position.Y - (hung.Y - 4)) < 0.01f, 1), $"the press stopped at {press.Position}");
+            scene.Settle();
+            scene.Rewind();
+            Assert.Equal(hung, press.Position);
+        }
+    }
+
+    [Fact]
+    public void A_woken_crawler_saws_through_the_zombie_in_its_way_and_a_rewind_sets_it_back_asleep_at_its_start()
+    {
+        using var scene = new ConstructScene("""
+            ..@...........k...........zz......................................
+            """, "object k: WallCrawler plain");
+        var crawler = scene.ConstructObject("WallCrawler");
+        var start = crawler.Transform.Position;
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            Assert.Equal(1, scene.LiveZombies);
+            scene.ShootAt(ConstructScene.At(13, 0.1f));
+            Assert.True(scene.RunUntil(() => scene.LiveZombies == 0, 4), $"the crawler never reached the zombie (attempt {attempt})");
+            scene.Settle();
+            Assert.True(crawler.Transform.Position.X > start.X + 20, $"the crawler stopped at {crawler.Transform.Position}");
+            scene.Rewind();
+            Assert.Equal(start, crawler.Transform.Position);
         }
     }
 }
