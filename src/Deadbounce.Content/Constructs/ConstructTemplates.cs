@@ -17,5 +17,6 @@ public static class ConstructTemplates
         Assets.RegisterTemplate(DoorTemplate.Path, DoorTemplate.Build);
         Assets.RegisterTemplate(WallCrawlerTemplate.Path, WallCrawlerTemplate.Build);
         Assets.RegisterTemplate(ZombieTrapTemplate.Path, ZombieTrapTemplate.Build);
+        Assets.RegisterTemplate(TextTemplate.Path, TextTemplate.Build);
     }
 }
