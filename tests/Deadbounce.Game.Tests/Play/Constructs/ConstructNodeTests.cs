@@ -178,6 +178,26 @@ public sealed class ConstructNodeTests : IDisposable
         Assert.Equal(1, probe.reached);
     }
 
+    [Fact]
+    public void The_walking_character_sets_off_a_player_node_it_passes_through()
+    {
+        var plate = new SceneObject("plate");
+        plate.Transform.Position = new Vector3(5, 0, 0);
+        plate.Add(new BoxCollider { size = new Vector3(1, 2, 2), isTrigger = true });
+        var probe = plate.Add(new Probe());
+        plate.Add(new PlayerActivationNode { attachedNodes = [probe] });
+        var walker = new SceneObject("character") { Layer = PhysicsLayers.Character };
+        walker.Add(new CapsuleCollider { radius = 0.5f, height = 2, isTrigger = true });
+        walker.Add(new Body { isKinematic = true });
+        walker.Add(new Deadbounce.Game.Play.Characters.Character());
+        for (var x = 0f; x <= 10; x += 0.25f)
+        {
+            walker.Transform.Position = new Vector3(x, 0, 0);
+            RuntimeScope.Run(0.02f);
+        }
+        Assert.Equal(1, probe.reached);
+    }
+
     private static Body Body(string name, Vector3 position)
     {
         var o = new SceneObject(name);
