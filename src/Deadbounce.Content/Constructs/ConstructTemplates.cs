@@ -16,6 +16,7 @@ public static class ConstructTemplates
         Assets.RegisterTemplate(SwitchTemplate.Path, SwitchTemplate.Build);
         Assets.RegisterTemplate(DoorTemplate.Path, DoorTemplate.Build);
         Assets.RegisterTemplate(WallCrawlerTemplate.Path, WallCrawlerTemplate.Build);
+        Assets.RegisterTemplate(WallCrawlerTemplate.PatrolPath, WallCrawlerTemplate.BuildPatrol);
         Assets.RegisterTemplate(ZombieTrapTemplate.Path, ZombieTrapTemplate.Build);
         Assets.RegisterTemplate(TextTemplate.Path, TextTemplate.Build);
     }

@@ -16,20 +16,31 @@ namespace Deadbounce.Content.Constructs;
 public static class WallCrawlerTemplate
 {
     public const string Path = ConstructTemplates.Folder + "WallCrawler";
+
+    /// <summary>The same bot awake from the start, crawling round and round the blocks it stands on for the whole level.</summary>
+    public const string PatrolPath = ConstructTemplates.Folder + "WallCrawlerPatrol";
     public const string StartSound = "crawler_start";
     public const float Speed = 7;
     public const float Run = 36;
 
-    public static void Build(SceneObject root)
+    public static void Build(SceneObject root) => Build(root, patrol: false);
+
+    public static void BuildPatrol(SceneObject root) => Build(root, patrol: true);
+
+    private static void Build(SceneObject root, bool patrol)
     {
         root.Layer = ConstructLook.SolidLayer;
         root.Add<SaveableObject>();
-        root.Add(new BoxCollider { size = new Vector3(2.4f, 1.2f, 2) });
+        // Square, so that its feet find the wall again after it turns over an edge: the crawl looks for the surface no
+        // farther than its half height, from a centre its half length away.
+        root.Add(new BoxCollider { size = new Vector3(1.3f, 1.3f, 2) });
         root.Add(new Body { isKinematic = true, useGravity = false });
-        SpriteProp.Add(root, ConstructLook.Sprite("WallCrawler/Body"), ConstructLook.Front, new Vector3(0, 0.15f, 0));
+        SpriteProp.Add(root, ConstructLook.Sprite("WallCrawler/Body"), ConstructLook.Front, new Vector3(0, 0.1f, 0));
         Saw(root);
-        var crawl = root.Add(new WallCrawlerNode { moveSpeed = Speed, distance = Run });
-        var wake = root.Add(new BulletActivationNode { useCount = 1, sound = StartSound, attachedNodes = [crawl] });
+        var crawl = root.Add(new WallCrawlerNode { moveSpeed = patrol ? Speed / 2 : Speed, distance = patrol ? 0 : Run });
+        ConstructNode wake = patrol
+            ? root.Add(new AutoActivationNode { attachedNodes = [crawl] })
+            : root.Add(new BulletActivationNode { useCount = 1, sound = StartSound, attachedNodes = [crawl] });
         root.Add(new RewindableNodeCollection { nodes = [wake, crawl] });
         root.Add(new SFXList { soundEffects = ConstructLook.Sounds(StartSound).soundEffects });
     }

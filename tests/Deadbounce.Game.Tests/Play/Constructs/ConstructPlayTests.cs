@@ -173,4 +173,34 @@ public sealed class ConstructPlayTests
             Assert.Equal(start, crawler.Transform.Position);
         }
     }
+
+    [Fact]
+    public void A_patrolling_crawler_circles_its_island_of_blocks_from_the_start()
+    {
+        using var scene = new ConstructScene("""
+            ..................................................................
+            ..................k...............................................
+            ................#######...........................................
+            ................#######...........................................
+            ................#######...........................................
+            ..................................................................
+            ..................................................................
+            ..................................................................
+            ..@...........................zz..................................
+            """, "object k: WallCrawlerPatrol plain");
+        var crawler = scene.ConstructObject("WallCrawlerPatrol").Transform;
+        var (low, high) = (crawler.Position, crawler.Position);
+        for (var t = 0f; t < 12; t += 0.1f)
+        {
+            scene.Host.RunFor(0.1f);
+            (low, high) = (Vector3.Min(low, crawler.Position), Vector3.Max(high, crawler.Position));
+        }
+        // The island spans columns 16-22 and rows 4-6 above the ground: the crawler went all the way round it, close by.
+        var (from, to) = (ConstructScene.At(16, 4) - new Vector3(0.5f, 0.5f, 0), ConstructScene.At(22, 6) + new Vector3(0.5f, 0.5f, 0));
+        Assert.InRange(low.X, from.X - 2, from.X);
+        Assert.InRange(high.X, to.X, to.X + 2);
+        Assert.InRange(low.Y, from.Y - 2, from.Y);
+        Assert.InRange(high.Y, to.Y, to.Y + 2);
+        Assert.Equal(1, scene.LiveZombies);
+    }
 }
