@@ -122,8 +122,6 @@ public sealed class MovingPlatform : RewindableSaveableObject, IBulletHitHandler
 
     public int activationCount => _activationCount;
 
-    public (float time, int direction) moveLoop => (_moveTime, _moveDirection);
-
     public override void SerializeData(BinaryWriter writer)
     {
         base.SerializeData(writer);

@@ -41,9 +41,9 @@ public sealed class BulletActivationNode : ConstructNode, IBulletHitHandler
             OnActivated();
     }
 
+    /// <summary>The delayed form keeps the hit's position and force for the chain it ends in, which reads neither.</summary>
     private IEnumerator DelayedActivate(Vector3 position, Vector3 force)
     {
-        _ = (position, force);
         yield return Wait.Seconds(activateDelay);
         OnActivated();
     }

@@ -17,8 +17,6 @@ public sealed class ForceApplicationNode : ConstructNode, ITriggerHandler, IColl
     private bool _activated;
     private List<Body> _attachedItems = new(itemCapacity);
 
-    public bool activated => _activated;
-
     public IReadOnlyList<Body> attachedItems => _attachedItems;
 
     protected override void WhenCreated()

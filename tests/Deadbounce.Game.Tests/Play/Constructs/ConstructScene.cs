@@ -60,8 +60,6 @@ internal sealed class ConstructScene : IDisposable
 
     public List<SaveableObject> Objects { get; }
 
-    public IEnumerable<(int level, string message)> Log => _log.lines.Select(l => ((int)l.level, l.message));
-
     public T Construct<T>(string template) where T : class =>
         Objects.First(o => o.Name.StartsWith(template, StringComparison.Ordinal)).Object.Get<T>() ?? throw new InvalidOperationException(template);
 
