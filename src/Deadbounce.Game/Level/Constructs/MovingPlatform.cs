@@ -410,6 +410,9 @@ public sealed class MovingPlatform : RewindableSaveableObject, IBulletHitHandler
         {
             body.Position = _lastTurnPosition;
             body.Rotation = _lastTurnRotation;
+            // A move asked for in the last step would otherwise carry the platform off its snapshot again.
+            body.MovePosition(_lastTurnPosition);
+            body.MoveRotation(_lastTurnRotation);
         }
         else
         {

@@ -101,5 +101,29 @@ public sealed class MovingPlatformTests : IDisposable
         Assert.Equal(1, p.activationCount);
     }
 
+    [Fact]
+    public void An_endless_platform_swings_between_its_ends_and_after_a_rewind_waits_before_it_swings_on_from_its_snapshot()
+    {
+        var p = Platform(3, 0, p =>
+        {
+            (p.moveType, p.moveAmount, p.autoActivatePosition) = (PlatformMoveType.VERTICAL, 6, true);
+            p.moveSettings = new SerializedRibbonSettings { duration = 1, loopType = Ribbonlane.LoopType.PingPong, loopCount = -1 };
+            p.moveSettings.easing.easingFunction = EasingFunction.Linear;
+        });
+        p.OnPlay();
+        var start = p.Transform.Position;
+        RuntimeScope.Run(1.01f);
+        Assert.Equal(start.Y + 6, p.Transform.Position.Y, 0.2f);
+        p.StartTurn();
+        var snapshot = p.Transform.Position;
+        RuntimeScope.Run(0.5f);
+        Assert.Equal(start.Y + 3, p.Transform.Position.Y, 0.3f);
+        p.Rewind();
+        RuntimeScope.Run(1.5f);
+        Assert.Equal(snapshot.Y, p.Transform.Position.Y, 0.05f);
+        RuntimeScope.Run(0.75f);
+        Assert.True(p.Transform.Position.Y < snapshot.Y - 1, "the loop never went on after its pause");
+    }
+
     public void Dispose() => _scope.Dispose();
 }
