@@ -1,7 +1,8 @@
-using Deadbounce.Content.Characters;
 using Deadbounce.Content.Shared;
+using Deadbounce.Engine.Audio;
 using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Game.Foundation.Sound;
 using Deadbounce.Game.Tween;
 
@@ -11,6 +12,7 @@ namespace Deadbounce.Content.Constructs;
 public static class ConstructLook
 {
     public const string Art = "Constructs/";
+    public const string SoundFolder = "Sounds/";
 
     /// <summary>Tracks and rods stand behind the blocks, in front of the walls; the moving parts in front of the blocks.</summary>
     public const int Behind = DrawOrder.Windows + 10;
@@ -25,7 +27,11 @@ public static class ConstructLook
 
     public static Sprite? Sprite(string name) => Shared.Art.Sprite(Art + name);
 
-    public static SoundCollection Sounds(params string[] names) => CharacterSounds.Collection([.. names.Select(n => (n, n))]);
+    /// <summary>The baked clips of these names, each played by its own name; a name without a clip is left out.</summary>
+    public static SoundCollection Sounds(params string[] names) => new()
+    {
+        soundEffects = [.. names.Where(n => Assets.Exists(SoundFolder + n)).Select(n => (n, clip: Assets.Load<AudioClip>(SoundFolder + n))).Where(s => s.clip is not null).Select(s => new SoundEffect { name = s.n, sound = s.clip })],
+    };
 
     public static SerializedRibbonSettings Tween(float duration, EasingFunction function, EasingType type) => new()
     {

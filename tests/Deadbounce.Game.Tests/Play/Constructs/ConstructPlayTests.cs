@@ -112,6 +112,8 @@ public sealed class ConstructPlayTests
         var panel = door.Transform.Find("panel")!;
         var closed = panel.Position;
         Assert.Equal(scene.ConstructObject("Switch").Transform, door.Transform.Parent);
+        // The switch brings its click and the door's haul, both baked.
+        Assert.Equal(["switch_click", "door_open"], scene.ConstructObject("Switch").Get<Deadbounce.Game.Foundation.Sound.SFXList>()!.soundEffects.Select(e => e.name));
 
         for (var attempt = 0; attempt < 2; attempt++)
         {
