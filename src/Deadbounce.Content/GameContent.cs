@@ -18,6 +18,7 @@ public static class GameContent
     {
         ContentAssets.Register();
         PlayTemplates.Register();
+        Blocks.LevelItems.Register();
         CharacterTemplates.Register();
         ConnectServices();
         Runtime.Scenes.Register(GameScene.Name, GameScene.Build);

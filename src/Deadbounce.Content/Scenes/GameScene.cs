@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Content.Interface.Screens;
 using Deadbounce.Content.Interface.Screens.Level;
 using Deadbounce.Engine.Input;
 using Deadbounce.Engine.Rendering;
@@ -35,6 +36,9 @@ public static class GameScene
         SFXManager.Initialize();
         InputManager.Initialize(2);
         MakeCamera();
+        // Test play opens this scene alone; the screen root that real play keeps from start-up brings the intro card and the way back to the menu.
+        if (levelName is not null && UIPersistentElements.instance is not { Exists: true })
+            PersistentScreen.Build();
         var hud = HudScreen.Build();
         new SceneObject(StarterName).Add(new LevelInit { hud = hud, levelName = levelName });
     }

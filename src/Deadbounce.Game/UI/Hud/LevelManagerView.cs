@@ -9,8 +9,8 @@ public sealed class LevelManagerView(LevelManager manager) : IHudLevel
 
     public bool singleScreen => manager.singleScreen;
 
-    /// <summary>The character brings no lose picture yet; the lose screen shows its frame empty.</summary>
-    public string loseSprite => "";
+    /// <summary>The character's lose picture by its resource path; none shows the frame empty.</summary>
+    public string loseSprite => (manager.character as Play.Characters.Character)?.loseSprite?.Name ?? "";
 
     public void Rewind() => manager.Rewind();
 

@@ -434,7 +434,7 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
             onIntroduced();
             return;
         }
-        goalSummary.IntroduceLevel(GoalView.Of(levelGoals), "", levelIndex, onIntroduced);
+        goalSummary.IntroduceLevel(GoalView.Of(levelGoals), (character as Play.Characters.Character)?.sprite?.Name ?? "", levelIndex, onIntroduced);
     }
 
     void ILevelHud.CollectCounters(Action callback, bool lastShot) => CollectCounters(callback, lastShot);

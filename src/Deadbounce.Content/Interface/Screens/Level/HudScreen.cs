@@ -105,18 +105,20 @@ public static class HudScreen
 
     private static void BottomBar(LayoutRect canvas, _TEMP_Hud hud)
     {
-        var holder = Ui.Group(canvas, "BottomBar", Place.BottomLeft(760, 150, 30, 20));
+        // Low and no wider than its icons: the gunner's feet at the first firing point stay in sight above it.
+        var holder = Ui.Group(canvas, "BottomBar", Place.BottomLeft(400, 100, 24, 8));
         var bar = Ui.Group(holder, "Slide", Place.Fill());
         hud.bottomBarGroup = bar.Object.Add(new CanvasGroup());
-        hud.bottomBar = LevelMotion.Slide(bar.Object, new Vector3(0, -220, 0));
-        var sticker = LevelIcon.Board(bar, "Shots", Place.Fill(), LevelArt.Plank, Color.White);
-        var icons = Ui.Group(sticker, "Icons", Place.Left(0, 100, 70));
+        hud.bottomBar = LevelMotion.Slide(bar.Object, new Vector3(0, -160, 0));
+        // Held by its left edge at the bar's full height; the counter sizes it to its icons.
+        var sticker = LevelIcon.Board(bar, "Shots", new Place(Vector2.Zero, Vector2.UnitY, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(400, 0)), LevelArt.Plank, Color.White);
+        var icons = Ui.Group(sticker, "Icons", Place.Left(0, 80, 52));
         var bullet = Ui.Template("Shot", root =>
         {
-            Place.Centre(56, 90).ApplyTo(root);
+            Place.Centre(38, 62).ApplyTo(root);
             LevelIcon.Build(root, "Icon", Place.Fill(), LevelArt.Shot, InterfaceColors.Sticker);
         });
-        hud.shotCounter = icons.Object.Add(new UIShotCounter { bulletPrefab = bullet, spacing = 72 });
+        hud.shotCounter = icons.Object.Add(new UIShotCounter { bulletPrefab = bullet, spacing = 48, frame = sticker, frameMargin = 112 });
     }
 
     private static UITutorialText TutorialBox(LayoutRect canvas)
