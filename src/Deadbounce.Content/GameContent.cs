@@ -19,6 +19,7 @@ public static class GameContent
         ContentAssets.Register();
         PlayTemplates.Register();
         Blocks.LevelItems.Register();
+        Tutorials.PlayTutorials.Register();
         CharacterTemplates.Register();
         ConnectServices();
         Runtime.Scenes.Register(GameScene.Name, GameScene.Build);

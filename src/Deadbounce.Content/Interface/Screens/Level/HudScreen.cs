@@ -124,6 +124,9 @@ public static class HudScreen
     private static UITutorialText TutorialBox(LayoutRect canvas)
     {
         var box = Ui.Panel(canvas, "TutorialText", Place.Bottom(1100, 200, 200));
+        // The box tells the player to aim: a finger put down on it must still aim.
+        foreach (var graphic in box.Object.GetAllInChildren<Graphic>(includeInactive: true))
+            graphic.raycastTarget = false;
         var text = Words.Label(box, "Instructions", Place.Fill(36), size: 52, color: InterfaceColors.Outline);
         text.Get<Outline>()!.Enabled = false;
         var motion = LevelMotion.Pop(box.Object, realTime: true);
