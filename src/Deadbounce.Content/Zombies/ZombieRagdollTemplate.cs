@@ -21,7 +21,7 @@ public static class ZombieRagdollTemplate
         {
             var bone = bones[part.name];
             ZombieRig.Shape(bone, kind, trigger: false);
-            bone.Add(new Body { mass = Mass(part.name), angularDrag = 0.5f, isKinematic = true, detectCollisions = false, continuous = true });
+            bone.Add(new Body { mass = Mass(part.name), angularDrag = 0.5f, isKinematic = true, detectCollisions = false });
         }
         foreach (var part in body)
         {
@@ -42,6 +42,7 @@ public static class ZombieRagdollTemplate
                 ragdollJoints = [.. group.Select(p => ragdollJoints[p.name])],
             }));
         }
+        root.Add(new RagdollLooseParts());
         var ragdoll = root.Add(new ZombieRagdoll { sections = [.. sections] });
         ragdoll.christmasHat = ZombieTemplate.Hat(bones["Head"], "ChristmasHat", kind.hats.christmas, kind.hats.offset);
         ragdoll.easterHat = ZombieTemplate.Hat(bones["Head"], "EasterHat", kind.hats.easter, kind.hats.offset);

@@ -31,7 +31,7 @@ internal sealed class TouchPlay : IDisposable
         Time.TimeScale = 1;
         BakedSprites.Ensure();
         Host = new HeadlessHost(seed: seed);
-        GameContent.Register();
+        GameScenes.Register();
         before?.Invoke();
         GameScene.levelName = level;
         Runtime.Start(GameScene.Name);
@@ -50,7 +50,32 @@ internal sealed class TouchPlay : IDisposable
 
     public static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world).XY();
 
-    public void Run(float seconds) => Host.RunFor(seconds);
+    /// <summary>How often each banner has come on so far.</summary>
+    public int rampageBanners { get; private set; }
+
+    public int lastStandBanners { get; private set; }
+
+    private bool _rampageOn;
+    private bool _lastStandOn;
+
+    /// <summary>One frame, noting each banner as it comes on.</summary>
+    public void Step()
+    {
+        Host.Step();
+        if (Runtime.Scenes.Find(LevelInit.managerName)?.Get<LevelManager>() is not { hud: not null })
+            return;
+        var rampage = Hud.rampage is { Object.ActiveSelf: true, animatorParent.ActiveSelf: true };
+        var lastStand = Hud.lastStand is { framing.visible: true };
+        rampageBanners += rampage && !_rampageOn ? 1 : 0;
+        lastStandBanners += lastStand && !_lastStandOn ? 1 : 0;
+        (_rampageOn, _lastStandOn) = (rampage, lastStand);
+    }
+
+    public void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            Step();
+    }
 
     /// <summary>Runs until the condition holds, at most the seconds given; false when it never did.</summary>
     public bool RunUntil(Func<bool> condition, float seconds)
@@ -59,7 +84,7 @@ internal sealed class TouchPlay : IDisposable
         {
             if (condition())
                 return true;
-            Host.Step();
+            Step();
         }
         return condition();
     }
@@ -77,22 +102,22 @@ internal sealed class TouchPlay : IDisposable
         var muzzle = Character.muzzle;
         var direction = new Vector3(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180), 0);
         Touches.FingerDown(0, Screen(muzzle + direction * 6));
-        Host.Step();
+        Step();
         for (var i = 1; i <= 6; i++)
         {
             Touches.FingerMove(0, Screen(muzzle + direction * (6 + i)));
-            Host.Step();
+            Step();
         }
         Run(hold);
         Touches.FingerUp(0, Screen(muzzle + direction * 12));
-        Host.Step();
+        Step();
     }
 
     /// <summary>Fires and waits for the turn to end: control back, a banner or popup up, or the level over.</summary>
-    public void ShootAndSettle(float degrees)
+    public void ShootAndSettle(float degrees, float hold = 1.3f)
     {
         var shots = Manager.shotsRemaining;
-        Shoot(degrees);
+        Shoot(degrees, hold);
         Assert.True(RunUntil(() => Manager.shotsRemaining < shots, 3), "the release did not fire");
         Assert.True(RunUntil(() => !Manager.turnInProgress, 16), "the turn never settled");
     }
@@ -103,9 +128,9 @@ internal sealed class TouchPlay : IDisposable
         var rect = Find(button) ?? throw new InvalidOperationException($"No button named {button} is showing.");
         var centre = rect.WorldBounds.Center;
         Touches.FingerDown(0, centre);
-        Host.Step();
+        Step();
         Touches.FingerUp(0, centre);
-        Host.Step();
+        Step();
     }
 
     public bool Showing(string name) => Find(name) is not null;
@@ -113,15 +138,32 @@ internal sealed class TouchPlay : IDisposable
     public void Back()
     {
         Touches.PressBack();
-        Host.Step();
+        Step();
     }
 
+    /// <summary>The showing button of that name: only one screen of the level shows at a time.</summary>
     private static LayoutRect? Find(string name)
     {
-        var found = new List<LayoutRect>();
         foreach (var root in Runtime.Scenes.Active.Roots)
-            root.GetAllInChildren(found);
-        return found.FirstOrDefault(r => r.Object.Name == name && r.Object.ActiveInHierarchy && r.Object.Get<Button>() is not null);
+        {
+            if (Find(root.Transform, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    private static LayoutRect? Find(Transform at, string name)
+    {
+        if (!at.Object.ActiveInHierarchy)
+            return null;
+        if (at is LayoutRect rect && at.Object.Name == name && at.Object.GetInChildren<Button>() is not null)
+            return rect;
+        foreach (var child in at.Children)
+        {
+            if (Find(child, name) is { } found)
+                return found;
+        }
+        return null;
     }
 
     /// <summary>Progress in which continues and rewinds cost gold, so that they can be declined.</summary>

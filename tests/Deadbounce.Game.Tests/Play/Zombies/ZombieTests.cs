@@ -18,7 +18,7 @@ public sealed class ZombieTests
     {
         var floor = new SceneObject("Floor") { Layer = PhysicsLayers.Level };
         floor.Transform.Position = new Vector3(0, FloorTop - 1, 0);
-        floor.Add(new BoxCollider { size = new Vector3(60, 2, 10) });
+        floor.Add(new BoxCollider { size = new Vector3(400, 2, 10) });
         var zombie = Assets.Load<Template>((kind ?? ZombieKinds.Walker).path)!.Clone(at, Quaternion.Identity).Get<Zombie>()!;
         zombie.Spawn(new GridPoint(1, 1));
         zombie.FinalizeSpawn();
