@@ -6,7 +6,7 @@ using Deadbounce.Game.Play.Zombies;
 namespace Deadbounce.Content.Zombies;
 
 /// <summary>
-/// A kind's ragdoll: the same bones with bodies and character joints, on the debris layer so that a falling ragdoll
+/// A kind's ragdoll: the same bones with bodies and character joints, on the ragdoll layer so that a falling ragdoll
 /// never kills another zombie. Head and limbs are sections that a hit can tear off; the torso holds them. Armour is
 /// not part of it: the pieces fly off on their own.
 /// </summary>
@@ -14,7 +14,7 @@ public static class ZombieRagdollTemplate
 {
     public static void Build(SceneObject root, ZombieKind kind)
     {
-        var bones = ZombieRig.Bones(root, kind, PhysicsLayers.Debris, withArmour: false);
+        var bones = ZombieRig.Bones(root, kind, PhysicsLayers.Ragdolls, withArmour: false);
         var body = kind.parts.Where(p => !p.armour).ToArray();
         var ragdollJoints = new Dictionary<string, ZombieRagdollJoint>();
         foreach (var part in body)
@@ -42,7 +42,6 @@ public static class ZombieRagdollTemplate
                 ragdollJoints = [.. group.Select(p => ragdollJoints[p.name])],
             }));
         }
-        root.Add(new RagdollLooseParts());
         var ragdoll = root.Add(new ZombieRagdoll { sections = [.. sections] });
         ragdoll.christmasHat = ZombieTemplate.Hat(bones["Head"], "ChristmasHat", kind.hats.christmas, kind.hats.offset);
         ragdoll.easterHat = ZombieTemplate.Hat(bones["Head"], "EasterHat", kind.hats.easter, kind.hats.offset);
