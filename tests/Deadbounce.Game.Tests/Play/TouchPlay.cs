@@ -6,8 +6,13 @@ using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
+using Deadbounce.Game.Level.Authoring;
+using Deadbounce.Game.Level.Catalogue;
+using Deadbounce.Game.Level.Files;
+using Deadbounce.Game.Level.Spawning;
 using Deadbounce.Game.Play.Characters;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Tests.Level.Content;
@@ -25,7 +30,9 @@ internal sealed class TouchPlay : IDisposable
 
     private readonly LogCapture _log = new();
 
-    public TouchPlay(string level, int seed = 3, Action? before = null)
+    private readonly List<string> _written = [];
+
+    public TouchPlay(string level, int seed = 3, Action? before = null, string? source = null)
     {
         Runtime.ResetAll();
         Time.TimeScale = 1;
@@ -33,6 +40,8 @@ internal sealed class TouchPlay : IDisposable
         Host = new HeadlessHost(seed: seed);
         GameScenes.Register();
         before?.Invoke();
+        if (source is not null)
+            Write(level, source);
         GameScene.levelName = level;
         Runtime.Start(GameScene.Name);
         Host.Step();
@@ -169,8 +178,29 @@ internal sealed class TouchPlay : IDisposable
     /// <summary>Progress in which continues and rewinds cost gold, so that they can be declined.</summary>
     public static void PaidOffers(int gold) => UI.Hud.HudStage.UnlockPaidOffers(gold);
 
+    /// <summary>Compiles a level source and lays its files among the baked levels, where test play reads them, until disposed.</summary>
+    private void Write(string name, string source)
+    {
+        var compiled = LevelCompiler.Compile($"levels/{name}.txt", source);
+        Assert.Empty(compiled.errors.Select(e => e.ToString()));
+        var level = ContentFiles.FilePath(LevelsDirectory.levelFilesPath + name + RawResources.extension);
+        var weights = ContentFiles.FilePath(LevelSpawnManager.settingsDirectory + name);
+        Directory.CreateDirectory(weights);
+        File.WriteAllBytes(level, compiled.levelBytes!);
+        foreach (var (file, bytes) in compiled.weightFiles)
+            File.WriteAllBytes(Path.Combine(weights, file), bytes);
+        _written.AddRange([level, weights]);
+    }
+
     public void Dispose()
     {
+        foreach (var path in _written)
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path, true);
+            else
+                File.Delete(path);
+        }
         var exceptions = Runtime.ExceptionCount;
         var timedOut = Log.Any(l => l.Contains(LevelManager.timedOutWarning, StringComparison.Ordinal));
         _log.Dispose();
