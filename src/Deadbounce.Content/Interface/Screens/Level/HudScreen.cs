@@ -34,6 +34,7 @@ public static class HudScreen
         hud.finishGameBackgroundDim = Dim(canvas.Rect, "FinishDim");
         // Above the dim: in the rewind tutorial these are what the player reads and presses.
         hud.tutorialText = TutorialBox(canvas.Rect);
+        hud.tutorialTextGroup = hud.tutorialText.Object.Add(new CanvasGroup());
         hud.rewindButton = RewindButton(canvas.Rect, hud);
         hud.levelWin = WinScreen.Build(canvas.Rect);
         hud.levelLose = LoseScreen.Build(canvas.Rect);
@@ -123,7 +124,8 @@ public static class HudScreen
 
     private static UITutorialText TutorialBox(LayoutRect canvas)
     {
-        var box = Ui.Panel(canvas, "TutorialText", Place.Bottom(1100, 200, 200));
+        // Under the top bar, where a level keeps its roofs and sky: the play below it stays in sight.
+        var box = Ui.Panel(canvas, "TutorialText", Place.Top(960, 160, 200));
         // The box tells the player to aim: a finger put down on it must still aim.
         foreach (var graphic in box.Object.GetAllInChildren<Graphic>(includeInactive: true))
             graphic.raycastTarget = false;
