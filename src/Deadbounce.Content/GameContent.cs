@@ -20,6 +20,7 @@ public static class GameContent
         PlayTemplates.Register();
         Blocks.LevelItems.Register();
         Tutorials.PlayTutorials.Register();
+        Goals.PuppyGoal.Register();
         CharacterTemplates.Register();
         ConnectServices();
         Runtime.Scenes.Register(GameScene.Name, GameScene.Build);

@@ -1,7 +1,9 @@
 using Deadbounce.Content.Zombies;
 using Deadbounce.Engine.Resources;
+using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Level.Spawning;
+using Deadbounce.Game.Play.Goals;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Play.Zombies;
 using Deadbounce.Game.Tests.Support;
@@ -27,6 +29,7 @@ public sealed class RewindByTouchTests
         "final-shots: 2",
         "goal: Walker 2",
         "goal: Armoured 1",
+        "item: Puppy 1 1",
         "spawner z: collection=Basic weights=Default spawn-count=2 continue-count=1",
         "spawner a: collection=TestArmoured weights=Default spawn-count=1 continue-count=1",
         "map:",
@@ -46,7 +49,11 @@ public sealed class RewindByTouchTests
         $"area {m.currentArea}, shots {m.shotsRemaining}/{m.currentShots}, counter {(m.hud is Game.UI.Hud._TEMP_Hud { shotCounter: { } c } ? c.shotCount : -1)}",
         string.Join(",", m.orderedZombies.Select(Zombie).Order()),
         string.Join("", m.destructibleGrid.gridSpaces.Select(c => (char)('a' + (int)c % 26))),
-        string.Join(",", m.goals.Select(g => $"{g.count}/{g.rawCount}")));
+        string.Join(",", m.goals.Select(g => $"{g.count}/{g.rawCount}")),
+        string.Join(",", Puppies().Select(p => p.Object.ActiveSelf ? "puppy waiting" : "puppy gone")));
+
+    private static IEnumerable<LevelGoalItemPuppy> Puppies() =>
+        Runtime.Scenes.Active.Roots.Select(r => r.Get<LevelGoalItemPuppy>()).OfType<LevelGoalItemPuppy>();
 
     private static string Zombie(Zombie z) =>
         $"{z.Object.Name}@{z.point.x}:{z.point.y} {(z.dead ? "dead" : "alive")} {(z.Object.ActiveSelf ? "on" : "off")} layer {z.Object.Layer} armour {z.armorPieces.Count(p => p!.worn)}";
@@ -79,6 +86,7 @@ public sealed class RewindByTouchTests
         play.WaitForControl();
         Assert.Equal(1, manager.currentArea);
         Assert.True(manager.killedZombies.Count > 0, "the shot killed nobody");
+        Assert.False(Assert.Single(Puppies()).Object.ActiveSelf, "the walk past the puppy did not pick it up");
         var armoured = Assert.Single(Armoured(manager));
         Assert.All(armoured.armorPieces, p => Assert.False(p!.worn));
         Assert.Contains(manager.destructibleGrid.gridSpaces, c => c != Game.Level.Blocks.GridSpaceOrientation.None && (int)c >= 40);
