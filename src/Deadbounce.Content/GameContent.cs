@@ -21,6 +21,7 @@ public static class GameContent
         Blocks.LevelItems.Register();
         Tutorials.PlayTutorials.Register();
         Goals.PuppyGoal.Register();
+        Effects.PlayEffects.Register();
         CharacterTemplates.Register();
         ConnectServices();
         Runtime.Scenes.Register(GameScene.Name, GameScene.Build);
