@@ -20,6 +20,10 @@ public static class GameContent
     {
         ContentAssets.Register();
         PlayTemplates.Register();
+        Blocks.LevelItems.Register();
+        Tutorials.PlayTutorials.Register();
+        Goals.PuppyGoal.Register();
+        Effects.PlayEffects.Register();
         CharacterTemplates.Register();
         ConnectServices();
         StoreContent.Register();
