@@ -225,9 +225,11 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         foreach (var body in _bodies)
             BeginStep(body, dt);
         _firstSubstep = true;
+        RestoreNonFinite();
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         _world.Step(dt, multiThread: false);
         LibraryStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        RestoreNonFinite();
         WriteBack();
         CheckJointBreaks(dt);
         _notices.Run(_world, _byShape);
@@ -537,6 +539,46 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         body.PreviousRotation = body.CurrentRotation = rotation;
         body.WrittenVersion = t.WorldVersion;
     }
+
+    /// <summary>Bodies put back after a non-finite state since the world was made; kept for diagnostics.</summary>
+    public int RestoredBodies { get; private set; }
+
+    /// <summary>
+    /// A degenerate contact or joint can leave a body with non-finite numbers, and one such body makes every later step
+    /// throw. Such a body is put back at its last finite pose, at rest; the others keep theirs, so the step goes on.
+    /// </summary>
+    private void RestoreNonFinite()
+    {
+        foreach (var body in _bodies)
+        {
+            if (body.Sim is not { } sim)
+                continue;
+            if (Finite(sim.Position) && Finite(sim.Orientation) && Finite(sim.Velocity) && Finite(sim.AngularVelocity))
+            {
+                body.GoodPosition = sim.Position;
+                body.GoodOrientation = sim.Orientation;
+                body.HasGoodState = true;
+                continue;
+            }
+            RestoredBodies++;
+            if (body.HasGoodState)
+            {
+                sim.Position = body.GoodPosition;
+                sim.Orientation = body.GoodOrientation;
+            }
+            else
+            {
+                sim.Position = ShapeQueries.J(body.Transform.Position + Vector3.Transform(body.CenterOfMass, body.Transform.Rotation));
+                sim.Orientation = ShapeQueries.J(body.Transform.Rotation);
+            }
+            sim.Velocity = JVector.Zero;
+            sim.AngularVelocity = JVector.Zero;
+        }
+    }
+
+    private static bool Finite(JVector v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool Finite(JQuaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
 
     private static void BeginStep(Body body, float dt)
     {
