@@ -1,5 +1,5 @@
 using Deadbounce.Content.Levels;
-using Deadbounce.Content.Themes.Suburb;
+using Deadbounce.Content.Themes.Kit;
 using Deadbounce.Game.Level.Catalogue;
 using Deadbounce.Game.Level.Themes;
 
@@ -11,7 +11,7 @@ public static class ContentAssets
     public static void Register()
     {
         LevelDimensions.Register();
-        SuburbTheme.Register();
+        ThemeCatalogue.Register();
         LevelInfo.themeWall = static theme => (theme as ThemeSettings)?.wallPrefab;
     }
 }

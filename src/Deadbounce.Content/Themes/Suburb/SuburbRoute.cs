@@ -10,11 +10,10 @@ using Deadbounce.Game.Level.RouteProps;
 
 namespace Deadbounce.Content.Themes.Suburb;
 
-/// <summary>The route's props: a wooden ladder with curled rails at the top, a yellow slide tube, and the streetlight that marks a firing point.</summary>
+/// <summary>The route's props that every theme shares: a wooden ladder with curled rails at the top and a yellow slide tube.</summary>
 public static class SuburbRoute
 {
     public const string Folder = "Themes/Suburb/Route";
-    public const string FirePointPath = "Themes/Suburb/Props/FirePoint";
     public const string Pieces = "Themes/Suburb/Props/";
 
     public static void Register()
@@ -41,24 +40,7 @@ public static class SuburbRoute
                 chuteTopPiece = Assets.Load<Template>(Pieces + "ChuteTopPiece"),
             });
         });
-        Assets.RegisterTemplate(FirePointPath, BuildFirePoint);
     }
 
     private static void Piece(SceneObject root, string sprite) => SpriteProp.Add(root, Art.Sprite(Folder + "/" + sprite), DrawOrder.RouteProps);
-
-    /// <summary>The sign covers the lamp's light face, a unit square 3.7 units up the pole.</summary>
-    private static void BuildFirePoint(SceneObject root)
-    {
-        SpriteProp.Add(root, Art.Sprite("Themes/Suburb/FirePoint/Streetlight"), DrawOrder.Windows, new Vector3(0, 0, 2));
-        var sign = Art.Sprite("Themes/Suburb/FirePoint/Sign");
-        var light = new SceneObject("light_sign", root.Transform);
-        light.Transform.LocalPosition = new Vector3(0, 0, 1.9f);
-        light.Add(new MeshRenderer { SharedMaterial = sign is null ? null : new Material(ShaderNames.Sprite, "Sign") { MainTexture = sign.Texture, RenderQueue = DrawOrder.Windows } });
-        var counter = light.Add(new StreetlightCounter
-        {
-            lightBounds = new Bounds(new Vector3(0, 3.7f, 0), new Vector3(1, 1, 0)),
-            textureRect = sign?.UvRect ?? Rect.Unit,
-        });
-        root.Add(new FirePoint { counter = counter });
-    }
 }

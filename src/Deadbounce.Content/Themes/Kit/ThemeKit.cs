@@ -1,0 +1,88 @@
+using System.Numerics;
+using Deadbounce.Content.Shared;
+using Deadbounce.Engine.Audio;
+using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Level.Backdrop;
+using Deadbounce.Game.Level.Constructs;
+using Deadbounce.Game.Level.Decorations;
+using Deadbounce.Game.Level.Meshes;
+using Deadbounce.Game.Level.RouteProps;
+using Deadbounce.Game.Level.Themes;
+
+namespace Deadbounce.Content.Themes.Kit;
+
+/// <summary>Builds and registers everything a theme's description names: blocks, wall, windows, fence, strip, backdrop, firing point.</summary>
+public static class ThemeKit
+{
+    public static void Register(ThemeLook look)
+    {
+        Assets.RegisterTemplate(look.WallPath, root => BuildWall(root, look));
+        Assets.RegisterTemplate(look.FencePath, root => SpriteProp.Add(root, Art.Sprite(look.Art("Fence")), DrawOrder.Fences));
+        foreach (var window in look.windows.Distinct())
+            Assets.RegisterTemplate(look.WindowPath(window), root => SpriteProp.Add(root, Art.Sprite(look.Art("Windows/" + window)), DrawOrder.Windows));
+        foreach (var prop in look.stripProps.Distinct())
+            Assets.RegisterTemplate(look.StripPath + "/" + prop, root =>
+                SpriteProp.Add(root, Art.Sprite(look.Art("Strip/" + prop)), DrawOrder.Strip, new Vector3(0, look.streetLevel, 0), look.stripTint));
+        foreach (var plant in look.foliage)
+            Assets.RegisterTemplate(look.FoliagePath + "/" + plant, root => SpriteProp.Add(root, Art.Sprite(look.Art("Foliage/" + plant)), DrawOrder.Fences));
+        Assets.Register(look.FoliagePath, () => new FoliageSettings
+        {
+            foliagePrefabs = [.. look.foliage.Select(p => Assets.Load<Template>(look.FoliagePath + "/" + p)).OfType<Template>()],
+        });
+        Assets.Register(look.StripPath, () => new ParallaxSettings
+        {
+            parallaxObjects = [.. look.stripProps.Select(p => Assets.Load<Template>(look.StripPath + "/" + p)).OfType<Template>()],
+            minItemSpacing = look.stripMinSpacing,
+            maxItemSpacing = look.stripMaxSpacing,
+            scrollRate = look.stripScrollRate,
+            zPosition = 30,
+        });
+        Assets.RegisterTemplate(look.FirePointPath, root => BuildFirePoint(root, look.firePointFolder));
+        ThemeBackdrop.Register(look);
+        Assets.Register(look.Path, () => Make(look));
+    }
+
+    public static ThemeSettings Make(ThemeLook look) => new()
+    {
+        displayName = look.displayName,
+        drawColor = look.drawColor,
+        collection = ThemeBlocks.Collection(look.Art(ThemeBlocks.Ground)),
+        destructibleCollection = ThemeBlocks.Collection(look.Art(ThemeBlocks.Breakable)),
+        destructibleCollectionDestroyed = ThemeBlocks.Collection(look.Art(ThemeBlocks.BreakableHit)),
+        wallPrefab = Assets.Load<Template>(look.WallPath),
+        backgroundMaterialName = look.SkyName,
+        flattenedBackgroundMaterialName = look.SkyName,
+        lightingAngle = look.lightingAngle,
+        backgroundParallax = Assets.Load<ParallaxSettings>(look.StripPath),
+        firePoint = Assets.Load<Template>(look.FirePointPath),
+        decorations = look.decorations(look),
+        ambientLoop = AudioClip.Load(look.AmbientPath),
+        ambientLoopVolume = look.ambientVolume,
+    };
+
+    /// <summary>A framed wall well behind the play and darker than the blocks.</summary>
+    public static void BuildWall(SceneObject root, ThemeLook look)
+    {
+        root.Add<Wall>();
+        root.Add(new WallMesh { pieces = Art.Frame(look.Art("Wall"), look.wallInterior), renderQueue = DrawOrder.Walls });
+    }
+
+    /// <summary>The lamp that marks a firing point; its sign covers the lamp's light face, a unit square 3.7 units up the pole.</summary>
+    public static void BuildFirePoint(SceneObject root, string folder)
+    {
+        SpriteProp.Add(root, Art.Sprite(folder + "/Streetlight"), DrawOrder.Windows, new Vector3(0, 0, 2));
+        var sign = Art.Sprite(folder + "/Sign");
+        var light = new SceneObject("light_sign", root.Transform);
+        light.Transform.LocalPosition = new Vector3(0, 0, 1.9f);
+        light.Add(new MeshRenderer { SharedMaterial = sign is null ? null : new Material(ShaderNames.Sprite, "Sign") { MainTexture = sign.Texture, RenderQueue = DrawOrder.Windows } });
+        var counter = light.Add(new StreetlightCounter
+        {
+            lightBounds = new Bounds(new Vector3(0, 3.7f, 0), new Vector3(1, 1, 0)),
+            textureRect = sign?.UvRect ?? Rect.Unit,
+        });
+        root.Add(new FirePoint { counter = counter });
+    }
+}
