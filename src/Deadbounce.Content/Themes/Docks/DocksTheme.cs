@@ -28,7 +28,7 @@ public static class DocksTheme
         [
             Corners(look, "Net"),
             Hangings(look, below: ["RopeBuoys", "Tyre", "Lantern"], draped: ["Rope"]),
-            Ivy(look),
+            OverGround(look, "Seaweed"),
             Fences(look),
             Windows(look),
         ],

@@ -20,7 +20,7 @@ public static class EasterTheme
         skyTop = Color.FromHex("#6E7CCB"),
         skyBottom = Color.FromHex("#FFCFB4"),
         ambientSound = "ambient_easter",
-        stripProps = ["Street", "Street", "Blossom", "Basket", "Blossom"],
+        stripProps = ["Street", "Blossom", "Basket", "Blossom", "Street"],
         stripTint = new Color(0.7f, 0.64f, 0.78f, 1),
         decorations = static look =>
         [

@@ -28,7 +28,6 @@ public static class GraveyardTheme
         [
             Corners(look, "Cobweb"),
             Hangings(look, below: ["Chain", "Lantern", "Branch"], draped: ["Moss"]),
-            OverGround(look, "Moss"),
             Ivy(look),
             Grass(look, 0.8f),
             Fences(look),

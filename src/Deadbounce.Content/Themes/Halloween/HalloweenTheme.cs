@@ -20,7 +20,7 @@ public static class HalloweenTheme
         skyTop = Color.FromHex("#3A1F5C"),
         skyBottom = Color.FromHex("#F08A3C"),
         ambientSound = "ambient_halloween",
-        stripProps = ["Street", "Street", "Pumpkins", "Scarecrow", "Mailbox"],
+        stripProps = ["Street", "Pumpkins", "Scarecrow", "Pumpkins", "Street"],
         stripTint = new Color(0.62f, 0.52f, 0.66f, 1),
         decorations = static look =>
         [
