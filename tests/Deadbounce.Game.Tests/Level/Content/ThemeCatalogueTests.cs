@@ -79,10 +79,11 @@ public sealed class ThemeCatalogueTests
                     break;
                 case HangingDecoration hanging:
                     Assert.Contains(hanging.items, i => i.below);
-                    Assert.All(hanging.items, i => Assert.NotNull(i.sprite));
+                    Assert.All(hanging.items, i => AtLeastACell(i.sprite!));
                     break;
                 case HangingSolidDecoration solid:
                     Assert.NotEmpty(solid.items);
+                    Assert.All(solid.items, AtLeastACell);
                     break;
                 case GrassDecoration grass:
                     Assert.NotNull(grass.grassMaterial);
@@ -100,6 +101,9 @@ public sealed class ThemeCatalogueTests
             }
         }
     }
+
+    /// <summary>The hanging generators look down as many cells as the shortest sprite is tall: one under a cell would hang on every block.</summary>
+    private static void AtLeastACell(Sprite sprite) => Assert.True(sprite.Size.X >= 1 && sprite.Size.Y >= 1, sprite.Name);
 
     [Fact]
     public void Every_decoration_generator_is_used_by_some_theme()
