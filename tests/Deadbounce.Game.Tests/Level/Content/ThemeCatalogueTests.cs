@@ -1,4 +1,5 @@
 using Deadbounce.Content;
+using Deadbounce.Content.Scenes;
 using Deadbounce.Content.Themes.Kit;
 using Deadbounce.Engine.Audio;
 using Deadbounce.Engine.Rendering;
@@ -6,6 +7,7 @@ using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Decorations;
+using Deadbounce.Game.Level.Files;
 using Deadbounce.Game.Level.Meshes;
 using Deadbounce.Game.Level.RouteProps;
 using Deadbounce.Game.Level.Themes;
@@ -104,6 +106,30 @@ public sealed class ThemeCatalogueTests
 
     /// <summary>The hanging generators look down as many cells as the shortest sprite is tall: one under a cell would hang on every block.</summary>
     private static void AtLeastACell(Sprite sprite) => Assert.True(sprite.Size.X >= 1 && sprite.Size.Y >= 1, sprite.Name);
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void A_theme_dresses_a_suburb_level_with_its_backdrop_strip_and_decorations_hanging_into_open_air(string name)
+    {
+        var theme = Assets.Load<ThemeSettings>(LookOf(name).Path)!;
+        const string level = "suburb_03_open_the_wall";
+        Assert.True(LevelFile.TryRead(level, LevelFile.ReadResource(level), theme.wallPrefab, out var record, out var objects));
+        var camera = new SceneObject("Main Camera").Add(new Camera { orthographicSize = 20 });
+        new LevelView(record!, objects, theme, record!.spawnManager.settings!, camera).Dress();
+
+        // The sky on the camera's backdrop, and the theme's far and near layers before it.
+        Assert.Equal(2, camera.Object.GetInChildren<Game.Level.Backdrop.Background>()!.Transform.ChildCount);
+        Assert.NotEqual(0, Runtime.Scenes.Find("parallax")!.Transform.ChildCount);
+        var grid = LevelView.WithBreakables(record);
+        var hangings = Runtime.Scenes.Find("hangings")!.Transform;
+        Assert.NotEqual(0, hangings.ChildCount);
+        for (var i = 0; i < hangings.ChildCount; i++)
+        {
+            var under = hangings.GetChild(i).Position - new System.Numerics.Vector3(0, 0.5f, 0);
+            var cell = GridUtils.PointAtPosition(grid.width, grid.height, under, false, grid.scale);
+            Assert.Equal(GridSpaceOrientation.None, grid[cell]);
+        }
+    }
 
     [Fact]
     public void Every_decoration_generator_is_used_by_some_theme()
