@@ -35,6 +35,10 @@ public sealed class LevelTheme : ILevelTheme
 
     public Template? spawnMarker => settings.spawnMarker;
 
+    public Template? ladder => settings.ladder;
+
+    public Template? chute => settings.chute;
+
     public Asset? destructibleCollection => settings.destructibleCollection;
 
     public Asset? destructibleCollectionDestroyed => settings.destructibleCollectionDestroyed;

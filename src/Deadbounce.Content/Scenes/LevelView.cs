@@ -44,7 +44,7 @@ public sealed class LevelView
     public void Dress()
     {
         BuildGrid();
-        route = record.path.GeneratePath(new SceneRouteBuilder(theme.firePoint, theme.blockade), record.finalShots);
+        route = record.path.GeneratePath(new SceneRouteBuilder(theme.firePoint, theme.blockade, theme.ladder, theme.chute), record.finalShots);
         FrameFirstArea();
         BuildBackdrop();
         Decorate();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Deadbounce.Content.Shared;
 using Deadbounce.Engine.Audio;
 using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
@@ -9,6 +10,7 @@ using Deadbounce.Game.Level.Backdrop;
 using Deadbounce.Game.Level.Constructs;
 using Deadbounce.Game.Level.Decorations;
 using Deadbounce.Game.Level.Meshes;
+using Deadbounce.Game.Level.Route;
 using Deadbounce.Game.Level.RouteProps;
 using Deadbounce.Game.Level.Themes;
 
@@ -41,6 +43,7 @@ public static class ThemeKit
             zPosition = 30,
         });
         Assets.RegisterTemplate(look.FirePointPath, root => BuildFirePoint(root, look.firePointFolder));
+        RegisterRoute(look);
         ThemeBackdrop.Register(look);
         Assets.Register(look.Path, () => Make(look));
     }
@@ -58,10 +61,41 @@ public static class ThemeKit
         lightingAngle = look.lightingAngle,
         backgroundParallax = Assets.Load<ParallaxSettings>(look.StripPath),
         firePoint = Assets.Load<Template>(look.FirePointPath),
+        ladder = Assets.Load<Template>(look.LadderPath),
+        chute = Assets.Load<Template>(look.ChutePath),
         decorations = look.decorations(look),
         ambientLoop = AudioClip.Load(look.AmbientPath),
         ambientLoopVolume = look.ambientVolume,
     };
+
+    /// <summary>The ladder and the chute, each stacked from a piece that repeats every 2 units and a top piece.</summary>
+    private static void RegisterRoute(ThemeLook look)
+    {
+        foreach (var piece in new[] { "Ladder", "LadderTop", "Chute", "ChuteTop" })
+            Assets.RegisterTemplate(look.PiecePath(piece), root => SpriteProp.Add(root, Art.Sprite(look.Art("Route/" + piece)), DrawOrder.RouteProps));
+        Assets.RegisterTemplate(look.LadderPath, root => BuildLadder(root, look));
+        Assets.RegisterTemplate(look.ChutePath, root => BuildChute(root, look));
+    }
+
+    public static void BuildLadder(SceneObject root, ThemeLook look)
+    {
+        root.Layer = PhysicsLayers.LaddersAndChutes;
+        root.Add(new Ladder
+        {
+            ladderPiece = Assets.Load<Template>(look.PiecePath("Ladder")),
+            ladderTopPiece = Assets.Load<Template>(look.PiecePath("LadderTop")),
+        });
+    }
+
+    public static void BuildChute(SceneObject root, ThemeLook look)
+    {
+        root.Layer = PhysicsLayers.LaddersAndChutes;
+        root.Add(new Chute
+        {
+            chutePiece = Assets.Load<Template>(look.PiecePath("Chute")),
+            chuteTopPiece = Assets.Load<Template>(look.PiecePath("ChuteTop")),
+        });
+    }
 
     /// <summary>A framed wall well behind the play and darker than the blocks.</summary>
     public static void BuildWall(SceneObject root, ThemeLook look)

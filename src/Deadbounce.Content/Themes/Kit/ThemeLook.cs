@@ -67,6 +67,13 @@ public sealed class ThemeLook
 
     public string FirePointPath => folder + "/Props/FirePoint";
 
+    public string LadderPath => folder + "/Props/Ladder";
+
+    public string ChutePath => folder + "/Props/Chute";
+
+    /// <summary>A piece of the ladder or chute, by the name of its sprite in the folder's "Route".</summary>
+    public string PiecePath(string piece) => folder + "/Props/" + piece + "Piece";
+
     public string BackgroundFar => folder + "/BackgroundFar";
 
     public string BackgroundNear => folder + "/BackgroundNear";

@@ -1,46 +1,15 @@
-using System.Numerics;
-using Deadbounce.Content.Shared;
-using Deadbounce.Engine.Maths;
-using Deadbounce.Engine.Physics;
-using Deadbounce.Engine.Rendering;
+using Deadbounce.Content.Themes.Kit;
 using Deadbounce.Engine.Resources;
-using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Route;
-using Deadbounce.Game.Level.RouteProps;
 
 namespace Deadbounce.Content.Themes.Suburb;
 
-/// <summary>The route's props that every theme shares: a wooden ladder with curled rails at the top and a yellow slide tube.</summary>
+/// <summary>The suburb's wooden ladder with curled rails and yellow slide tube are also the packaged ones, for levels of no theme.</summary>
 public static class SuburbRoute
 {
-    public const string Folder = "Themes/Suburb/Route";
-    public const string Pieces = "Themes/Suburb/Props/";
-
     public static void Register()
     {
-        Assets.RegisterTemplate(Pieces + "LadderPiece", root => Piece(root, "Ladder"));
-        Assets.RegisterTemplate(Pieces + "LadderTopPiece", root => Piece(root, "LadderTop"));
-        Assets.RegisterTemplate(Pieces + "ChutePiece", root => Piece(root, "Chute"));
-        Assets.RegisterTemplate(Pieces + "ChuteTopPiece", root => Piece(root, "ChuteTop"));
-        Assets.RegisterTemplate(SceneRouteBuilder.ladderPath, root =>
-        {
-            root.Layer = PhysicsLayers.LaddersAndChutes;
-            root.Add(new Ladder
-            {
-                ladderPiece = Assets.Load<Template>(Pieces + "LadderPiece"),
-                ladderTopPiece = Assets.Load<Template>(Pieces + "LadderTopPiece"),
-            });
-        });
-        Assets.RegisterTemplate(SceneRouteBuilder.chutePath, root =>
-        {
-            root.Layer = PhysicsLayers.LaddersAndChutes;
-            root.Add(new Chute
-            {
-                chutePiece = Assets.Load<Template>(Pieces + "ChutePiece"),
-                chuteTopPiece = Assets.Load<Template>(Pieces + "ChuteTopPiece"),
-            });
-        });
+        Assets.RegisterTemplate(SceneRouteBuilder.ladderPath, root => ThemeKit.BuildLadder(root, SuburbTheme.Look));
+        Assets.RegisterTemplate(SceneRouteBuilder.chutePath, root => ThemeKit.BuildChute(root, SuburbTheme.Look));
     }
-
-    private static void Piece(SceneObject root, string sprite) => SpriteProp.Add(root, Art.Sprite(Folder + "/" + sprite), DrawOrder.RouteProps);
 }
