@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Content.Characters;
 using Deadbounce.Content.Shared;
 using Deadbounce.Engine.Audio;
 using Deadbounce.Engine.Maths;
@@ -12,6 +13,7 @@ using Deadbounce.Game.Level.Decorations;
 using Deadbounce.Game.Level.Meshes;
 using Deadbounce.Game.Level.Route;
 using Deadbounce.Game.Level.RouteProps;
+using Deadbounce.Game.Level.Spawning;
 using Deadbounce.Game.Level.Themes;
 
 namespace Deadbounce.Content.Themes.Kit;
@@ -19,6 +21,12 @@ namespace Deadbounce.Content.Themes.Kit;
 /// <summary>Builds and registers everything a theme's description names: blocks, wall, windows, fence, strip, backdrop, firing point.</summary>
 public static class ThemeKit
 {
+    /// <summary>Half the door's width, from its hinge to the middle of the doorway.</summary>
+    private const float DoorHalfWidth = 1.3f;
+
+    /// <summary>The door stands behind the zombie that comes out of it.</summary>
+    private const float DoorDepth = 1.5f;
+
     public static void Register(ThemeLook look)
     {
         Assets.RegisterTemplate(look.WallPath, root => BuildWall(root, look));
@@ -44,6 +52,7 @@ public static class ThemeKit
         });
         Assets.RegisterTemplate(look.FirePointPath, root => BuildFirePoint(root, look.firePointFolder));
         RegisterRoute(look);
+        Assets.RegisterTemplate(look.SpawnDoorPath, root => BuildSpawnDoor(root, look));
         ThemeBackdrop.Register(look);
         Assets.Register(look.Path, () => Make(look));
     }
@@ -63,6 +72,7 @@ public static class ThemeKit
         firePoint = Assets.Load<Template>(look.FirePointPath),
         ladder = Assets.Load<Template>(look.LadderPath),
         chute = Assets.Load<Template>(look.ChutePath),
+        spawnMarker = Assets.Load<Template>(look.SpawnDoorPath),
         decorations = look.decorations(look),
         ambientLoop = AudioClip.Load(look.AmbientPath),
         ambientLoopVolume = look.ambientVolume,
@@ -95,6 +105,20 @@ public static class ThemeKit
             chutePiece = Assets.Load<Template>(look.PiecePath("Chute")),
             chuteTopPiece = Assets.Load<Template>(look.PiecePath("ChuteTop")),
         });
+    }
+
+    /// <summary>
+    /// The door over a repeating spawner's cell, standing on the cell's floor just behind the play: a frame with a dark
+    /// doorway, and the door on its left hinge, which swings a quarter turn about the vertical to let a zombie out.
+    /// </summary>
+    public static void BuildSpawnDoor(SceneObject root, ThemeLook look)
+    {
+        SpriteProp.Add(root, Art.Sprite(look.Art("Door/Frame")), DrawOrder.Windows, new Vector3(0, 0, DoorDepth + 0.1f));
+        var hinge = new SceneObject("door", root.Transform);
+        hinge.Transform.LocalPosition = new Vector3(-DoorHalfWidth, 0, DoorDepth);
+        SpriteProp.Add(hinge, Art.Sprite(look.Art("Door/Door")), DrawOrder.Windows);
+        var sounds = CharacterSounds.Collection((SpawnMarker.spawnSound, SpawnMarker.spawnSound), (SpawnMarker.finishSound, SpawnMarker.finishSound));
+        root.Add(new SpawnMarker { door = hinge.Transform, playSound = name => sounds.PlaySound(name) });
     }
 
     /// <summary>A framed wall well behind the play and darker than the blocks.</summary>

@@ -69,6 +69,8 @@ public sealed class ThemeLook
 
     public string LadderPath => folder + "/Props/Ladder";
 
+    public string SpawnDoorPath => folder + "/Props/SpawnDoor";
+
     public string ChutePath => folder + "/Props/Chute";
 
     /// <summary>A piece of the ladder or chute, by the name of its sprite in the folder's "Route".</summary>

@@ -43,7 +43,7 @@ public sealed class ThemeCatalogueTests
 
     [Theory]
     [MemberData(nameof(Themes))]
-    public void A_theme_registers_its_wall_backdrop_strip_firing_point_and_ambient_loop(string name)
+    public void A_theme_registers_its_wall_backdrop_strip_route_props_spawn_door_and_ambient_loop(string name)
     {
         var look = LookOf(name);
         var theme = Assets.Load<ThemeSettings>(look.Path)!;
@@ -61,6 +61,10 @@ public sealed class ThemeCatalogueTests
         Assert.All(strip, t => Assert.NotNull(t.GetInChildren<SpriteRenderer>()!.sprite));
 
         Assert.NotNull(theme.firePoint!.Get<FirePoint>()!.counter);
+        Assert.NotNull(theme.ladder!.Get<Ladder>()!.ladderPiece!.GetInChildren<SpriteRenderer>()!.sprite);
+        Assert.NotNull(theme.chute!.Get<Chute>()!.chuteTopPiece!.GetInChildren<SpriteRenderer>()!.sprite);
+        var door = theme.spawnMarker!.Get<Game.Level.Spawning.SpawnMarker>()!;
+        Assert.NotNull(door.door!.Object.GetInChildren<SpriteRenderer>()!.sprite);
         Assert.True(Assets.Load<AudioClip>(look.AmbientPath)!.Length >= 10);
         Assert.Same(Assets.Load<AudioClip>(look.AmbientPath), theme.ambientLoop);
     }
