@@ -66,7 +66,7 @@ public sealed class ThemeCatalogueTests
         var door = theme.spawnMarker!.Get<Game.Level.Spawning.SpawnMarker>()!;
         Assert.NotNull(door.door!.Object.GetInChildren<SpriteRenderer>()!.sprite);
         Assert.True(Assets.Load<AudioClip>(look.AmbientPath)!.Length >= 10);
-        Assert.Same(Assets.Load<AudioClip>(look.AmbientPath), theme.ambientLoop);
+        Assert.Equal(look.ambientSound, theme.ambientLoop!.Name);
     }
 
     [Theory]
