@@ -1,7 +1,7 @@
 using Deadbounce.Content.Levels;
+using Deadbounce.Content.Scenes;
 using Deadbounce.Content.Themes.Kit;
 using Deadbounce.Game.Level.Catalogue;
-using Deadbounce.Game.Level.Themes;
 
 namespace Deadbounce.Content;
 
@@ -12,6 +12,6 @@ public static class ContentAssets
     {
         LevelDimensions.Register();
         ThemeCatalogue.Register();
-        LevelInfo.themeWall = static theme => (theme as ThemeSettings)?.wallPrefab;
+        LevelInfo.themeWall = static theme => LevelTheme.Seasonal(theme)?.wallPrefab;
     }
 }

@@ -26,8 +26,17 @@ public sealed class LevelTheme : ILevelTheme
 
     public LevelTheme(ThemeSettings settings) => this.settings = settings;
 
-    /// <summary>The play theme of a record's theme settings; none for anything that is not a theme.</summary>
-    public static ILevelTheme? Of(Asset? asset) => asset is ThemeSettings theme ? new LevelTheme(theme) : null;
+    /// <summary>The play theme of a record's theme settings, in its holiday dress inside a holiday's window; none for anything that is not a theme.</summary>
+    public static ILevelTheme? Of(Asset? asset) => Seasonal(asset) is { } theme ? new LevelTheme(theme) : null;
+
+    /// <summary>
+    /// The theme that a record names as play shows it: the record keeps the name it was authored with, so that it
+    /// writes back unchanged, and the holiday theme stands in only here.
+    /// </summary>
+    public static ThemeSettings? Seasonal(Asset? asset) =>
+        asset is ThemeSettings theme
+            ? ThemeSettings.LoadSettings(theme.AssetPath.StartsWith(ThemeSettings.themesDirectory, StringComparison.Ordinal) ? theme.AssetPath[ThemeSettings.themesDirectory.Length..] : "") ?? theme
+            : null;
 
     public Template? firePoint => settings.firePoint;
 

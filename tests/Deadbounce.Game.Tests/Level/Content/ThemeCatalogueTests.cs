@@ -155,6 +155,10 @@ public sealed class ThemeCatalogueTests
         try
         {
             Assert.Equal(shown, ThemeSettings.LoadSettings("Docks")!.displayName);
+            // A record keeps the theme it names; play dresses it for the season.
+            var named = Assets.Load<ThemeSettings>(ThemeSettings.themesDirectory + "Docks");
+            Assert.Equal(shown, LevelTheme.Seasonal(named)!.displayName);
+            Assert.Equal(shown, ((LevelTheme)LevelTheme.Of(named)!).settings.displayName);
         }
         finally
         {
