@@ -13,6 +13,7 @@ using Deadbounce.Game.Level.Spawning;
 using Deadbounce.Game.Level.Themes;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Tests.Support;
+using Deadbounce.Game.UI.Hud;
 
 namespace Deadbounce.Game.Tests.Level.Content;
 
@@ -89,6 +90,8 @@ public sealed class ThemedLevelSceneTests : IDisposable
         Assert.Equal(DocksTheme.Look.ambientSound, loop.clip!.Name);
         Assert.True(loop.loop && loop.IsPlaying && loop.ignoreListenerVolume);
         Assert.Equal(volume, loop.volume);
+        new LevelManagerView(Manager).StopAmbientSound();
+        Assert.False(loop.IsPlaying);
     }
 
     [Fact]
