@@ -253,7 +253,7 @@ public sealed partial class LevelManager : Component, ILevelHost
         (_levelName, _levelVersion, _levelIndex, _levelId, _data) = (n, v, levelInd, levelId, d);
         var s = baseSettings;
         theme.BuildGrid(grid, s?.segmentWidth ?? 11, createGridBorders);
-        pathPoints = path.GeneratePath(new SceneRouteBuilder(theme.firePoint, theme.blockade), finalShots);
+        pathPoints = path.GeneratePath(new SceneRouteBuilder(theme.firePoint, theme.blockade, theme.ladder, theme.chute), finalShots);
         goals = singleScreen ? [] : [.. zombieGoals, .. levelGoals];
         _rampage = false;
         Time.TimeScale = 1;
