@@ -14,6 +14,7 @@ public static class Program
         var root = new RootCommand("Deadbounce playtest: plays the game by touch and reports what it saw.")
         {
             LevelsCommand.Create(),
+            PlayCommand.Create(),
             TourCommand.Create(),
         };
         var parsed = root.Parse(args);

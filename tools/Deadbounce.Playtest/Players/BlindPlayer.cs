@@ -1,0 +1,22 @@
+namespace Deadbounce.Playtest.Players;
+
+/// <summary>Fires without looking: a direction and pull drawn from its seed, held just long enough to count as a shot.</summary>
+public sealed class BlindPlayer(GameSession session, int seed) : LevelPlayer(session, seed)
+{
+    public override PlayerKind kind => PlayerKind.Blind;
+
+    protected override void Shoot()
+    {
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            var aim = RandomDrag();
+            if (!Press(aim))
+                continue;
+            Move(aim);
+            session.RunFor(HoldSeconds);
+            Release();
+            return;
+        }
+        throw new PlaytestException("the character never took the finger");
+    }
+}
