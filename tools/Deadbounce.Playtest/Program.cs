@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Deadbounce.Playtest.Aims;
 using Deadbounce.Playtest.Levels;
 using Deadbounce.Playtest.Tour;
 
@@ -7,7 +8,7 @@ namespace Deadbounce.Playtest;
 /// <summary>Plays the game by touches and the back key, headless or in the real renderer, and reports what it saw.</summary>
 public static class Program
 {
-    private const int UsageError = 2;
+    public const int UsageError = 2;
 
     public static int Main(string[] args)
     {
@@ -15,6 +16,7 @@ public static class Program
         {
             LevelsCommand.Create(),
             PlayCommand.Create(),
+            AimsCommand.Create(),
             TourCommand.Create(),
         };
         var parsed = root.Parse(args);

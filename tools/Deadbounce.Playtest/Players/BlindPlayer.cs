@@ -9,12 +9,12 @@ public sealed class BlindPlayer(GameSession session, int seed) : LevelPlayer(ses
     {
         for (var attempt = 0; attempt < 20; attempt++)
         {
-            var aim = RandomDrag();
-            if (!Press(aim))
+            var aim = finger.RandomDrag(random);
+            if (!finger.Press(aim))
                 continue;
-            Move(aim);
+            finger.Move(aim);
             session.RunFor(HoldSeconds);
-            Release();
+            finger.Release();
             return;
         }
         throw new PlaytestException("the character never took the finger");

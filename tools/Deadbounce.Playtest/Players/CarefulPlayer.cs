@@ -41,9 +41,9 @@ public sealed class CarefulPlayer(GameSession session, int seed) : LevelPlayer(s
             if (fine.run > 0 && !best.reading.BetterThan(fine.reading))
                 best = fine;
         }
-        Move(best.drag);
+        finger.Move(best.drag);
         session.Step();
-        Release();
+        finger.Release();
     }
 
     private bool PressAnywhere()
@@ -52,7 +52,7 @@ public sealed class CarefulPlayer(GameSession session, int seed) : LevelPlayer(s
         {
             for (var angle = 0f; angle < 360; angle += 15)
             {
-                if (Press(new Drag(angle, pull)))
+                if (finger.Press(new Drag(angle, pull)))
                     return true;
             }
         }
@@ -70,9 +70,9 @@ public sealed class CarefulPlayer(GameSession session, int seed) : LevelPlayer(s
         for (var angle = from; angle < to + step / 2; angle += step)
         {
             var d = new Drag(Normalised(angle), pull);
-            if (!Reachable(d))
+            if (!finger.Reachable(d))
                 continue;
-            Move(d);
+            finger.Move(d);
             if (previous is { } p)
                 readings.Add((p, PreviewReading.Read(manager)));
             previous = d;

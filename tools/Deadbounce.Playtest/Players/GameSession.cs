@@ -6,6 +6,7 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Meta.Menu;
+using Deadbounce.Game.Play.Characters;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.UI.Hud;
 
@@ -72,6 +73,26 @@ public sealed class GameSession : IDisposable
     public _TEMP_Hud? hud => manager?.hud as _TEMP_Hud;
 
     public bool inLevel => Runtime.Scenes.Active.Name == GameScene.Name;
+
+    /// <summary>The win or lose screen, or a continue offer.</summary>
+    public bool resultShown => hud is { } h && (h.levelWin is { visible: true } || h.levelLose is { visible: true } || h.continueScreen is { visible: true });
+
+    /// <summary>The character takes a finger: control is on, nothing flies, and no card, banner or popup stands in the way.</summary>
+    public bool readyToAim
+    {
+        get
+        {
+            if (manager is not { initialized: true } m || m.controlDisabled || m.turnInProgress || Time.TimeScale == 0)
+                return false;
+            if (m.character is not Character c || !c.aiming || c.firing || c.waiting || !c.allowAiming)
+                return false;
+            if (hud is not { } h)
+                return true;
+            if (h.goalSummary is { Object.ActiveInHierarchy: true })
+                return false;
+            return !(h.quitLevel?.visible ?? false) && !(h.rewindScreen?.visible ?? false) && !(h.continueScreen?.visible ?? false);
+        }
+    }
 
     /// <summary>Starts the game and goes into the level as the map's play button does, through the loading screen.</summary>
     public void Enter()

@@ -32,22 +32,20 @@ public abstract class LevelPlayer
     public const float LeaveLimitSeconds = 20;
     public const int MisfireLimit = 6;
 
-    /// <summary>A finger keeps this far inside the picture's edge.</summary>
-    public const float ScreenMargin = 6;
-
     /// <summary>Held longer than the half second that tells a shot from a tap.</summary>
     public const float HoldSeconds = 0.7f;
-
-    private Vector2 _finger;
 
     protected LevelPlayer(GameSession session, int seed)
     {
         this.session = session;
+        finger = new Finger(session);
         random = new Random(seed);
         this.seed = seed;
     }
 
     public GameSession session { get; }
+
+    protected Finger finger { get; }
 
     public int seed { get; }
 
@@ -93,11 +91,11 @@ public abstract class LevelPlayer
     {
         var start = Time.UnscaledNow;
         var misfires = 0;
-        while (!ResultShown())
+        while (!session.resultShown)
         {
             if (Time.UnscaledNow - start > LevelLimitSeconds)
                 throw new PlaytestException($"the level had no result after {LevelLimitSeconds} s");
-            if (!ReadyToAim())
+            if (!session.readyToAim)
             {
                 session.Step();
                 continue;
@@ -121,23 +119,6 @@ public abstract class LevelPlayer
         result.score = manager.lastScore;
     }
 
-    /// <summary>The win or lose screen, or a continue offer, which this player never takes.</summary>
-    private bool ResultShown() => hud is { } h && (h.levelWin is { visible: true } || h.levelLose is { visible: true } || h.continueScreen is { visible: true });
-
-    /// <summary>The character takes a finger: control is on, nothing flies, and no card, banner or popup stands in the way.</summary>
-    protected bool ReadyToAim()
-    {
-        if (session.manager is not { initialized: true } m || m.controlDisabled || m.turnInProgress || Time.TimeScale == 0)
-            return false;
-        if (m.character is not Character c || !c.aiming || c.firing || c.waiting || !c.allowAiming)
-            return false;
-        if (hud is not { } h)
-            return true;
-        if (h.goalSummary is { Object.ActiveInHierarchy: true })
-            return false;
-        return !(h.quitLevel?.visible ?? false) && !(h.rewindScreen?.visible ?? false) && !(h.continueScreen?.visible ?? false);
-    }
-
     /// <summary>The result screen's way out: the win screen's next button once it shows, or the back key; then the menu.</summary>
     private void Leave(PlayResult result)
     {
@@ -157,7 +138,7 @@ public abstract class LevelPlayer
             var settled = new ButtonSettling();
             if (!session.RunUntil(() => next is { visible: true } && ButtonIn(next.Object) is { } b && settled.Still(b), LeaveLimitSeconds))
                 throw new PlaytestException("the win screen's next button never came");
-            if (!Tap(ButtonIn(next!.Object)!))
+            if (!finger.Tap(ButtonIn(next!.Object)!))
                 throw new PlaytestException("the win screen's next button is covered");
         }
         else
@@ -177,73 +158,4 @@ public abstract class LevelPlayer
     private static bool InMenu() => Runtime.Scenes.Active.Name == UIPersistentElements.menuScene && Runtime.Scenes.Pending is null;
 
     private static Button? ButtonIn(SceneObject o) => o.Get<Button>() ?? o.GetInChildren<Button>();
-
-    /// <summary>Taps the middle of a button when it is the interface's top target there.</summary>
-    protected bool Tap(Button b)
-    {
-        if (b.Transform is not LayoutRect rect)
-            return false;
-        var bounds = rect.WorldBounds;
-        var centre = bounds.Min + bounds.Size / 2;
-        if (!InterfaceEvents.IsOverInterface(centre))
-            return false;
-        Touches.FingerDown(0, centre);
-        session.Step();
-        Touches.FingerUp(0, centre);
-        session.Step();
-        return true;
-    }
-
-    /// <summary>Where the finger must be on the screen for this aim.</summary>
-    protected Vector2 ScreenOf(Drag d) => Camera.Main!.WorldToScreenPoint(d.From(character.muzzle)).XY();
-
-    /// <summary>A finger can be there: inside the picture and far enough from the muzzle that the aim is not cancelled.</summary>
-    protected bool Reachable(Drag d)
-    {
-        if (d.pull <= Character.CancelDistance + 0.5f)
-            return false;
-        var p = ScreenOf(d);
-        return p.X >= ScreenMargin && p.Y >= ScreenMargin && p.X <= Engine.Platform.Screen.Width - ScreenMargin && p.Y <= Engine.Platform.Screen.Height - ScreenMargin;
-    }
-
-    /// <summary>Puts the finger down for this aim; false when it landed on the interface or the character did not take it.</summary>
-    protected bool Press(Drag d)
-    {
-        var p = ScreenOf(d);
-        if (!Reachable(d) || InterfaceEvents.IsOverInterface(p))
-            return false;
-        _finger = p;
-        Touches.FingerDown(0, p);
-        session.Step();
-        if (character.touched)
-            return true;
-        Touches.FingerUp(0, p);
-        session.Step();
-        return false;
-    }
-
-    /// <summary>Slides the held finger to this aim, for one frame.</summary>
-    protected void Move(Drag d)
-    {
-        _finger = ScreenOf(d);
-        Touches.FingerMove(0, _finger);
-        session.Step();
-    }
-
-    protected void Release()
-    {
-        Touches.FingerUp(0, _finger);
-        session.Step();
-    }
-
-    protected Drag RandomDrag(float minPull = 10, float maxPull = 30)
-    {
-        for (var i = 0; i < 200; i++)
-        {
-            var d = new Drag((float)(random.NextDouble() * 360), minPull + (float)random.NextDouble() * (maxPull - minPull));
-            if (Reachable(d) && !InterfaceEvents.IsOverInterface(ScreenOf(d)))
-                return d;
-        }
-        throw new PlaytestException("no place on the screen to aim from");
-    }
 }
