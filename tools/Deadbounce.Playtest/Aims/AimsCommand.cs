@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Deadbounce.Playtest.Players;
+using Deadbounce.Playtest.Runs;
 
 namespace Deadbounce.Playtest.Aims;
 
@@ -19,11 +20,11 @@ public static class AimsCommand
         var rates = new Option<string>("--rates") { Description = "Frame rates, frames a second, separated by commas.", DefaultValueFactory = _ => "30,60,144" };
         var level = new Option<string?>("--level") { Description = "A level by name or source file; the tool's still shooting range when none is given." };
         var command = new Command("aims", "Checks that shots bounce and kill as their preview showed, at several frame rates.") { count, rates, level };
-        command.SetAction(result => Run(result.GetValue(count), result.GetValue(rates)!, result.GetValue(level)));
+        command.SetAction(async (result, token) => await Run(result.GetValue(count), result.GetValue(rates)!, result.GetValue(level)));
         return command;
     }
 
-    private static int Run(int count, string rateList, string? level)
+    private static async Task<int> Run(int count, string rateList, string? level)
     {
         var rates = new List<int>();
         foreach (var part in rateList.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
@@ -40,6 +41,8 @@ public static class AimsCommand
             Console.Error.WriteLine("--count must be at least 1 and --rates must name a frame rate.");
             return Program.UsageError;
         }
+        if (rates.Count > 1)
+            return await RunApart(count, rates, level);
         level ??= Path.Combine(AppContext.BaseDirectory, Fixture);
         var failed = false;
         foreach (var rate in rates)
@@ -59,6 +62,26 @@ public static class AimsCommand
             foreach (var f in check.faults.Distinct())
                 Console.Error.WriteLine($"FAIL {rate} fps: {f}");
             failed |= check.mismatches.Count > 0 || check.faults.Count > 0;
+        }
+        return failed ? Failed : 0;
+    }
+
+    /// <summary>Each frame rate in a process of its own, side by side: the runtime is static.</summary>
+    private static async Task<int> RunApart(int count, List<int> rates, string? level)
+    {
+        var runs = rates.Select(r =>
+        {
+            var arguments = new List<string> { "aims", "--count", count.ToString(CultureInfo.InvariantCulture), "--rates", r.ToString(CultureInfo.InvariantCulture) };
+            if (level is not null)
+                arguments.AddRange(["--level", level]);
+            return (IReadOnlyList<string>)arguments;
+        }).ToList();
+        var failed = false;
+        foreach (var outcome in await ChildRuns.RunAll(runs, rates.Count))
+        {
+            Console.Write(outcome.output);
+            Console.Error.Write(outcome.errors);
+            failed |= outcome.exitCode != 0;
         }
         return failed ? Failed : 0;
     }

@@ -14,6 +14,7 @@ public sealed class BlindPlayer(GameSession session, int seed) : LevelPlayer(ses
                 continue;
             finger.Move(aim);
             session.RunFor(HoldSeconds);
+            aims.Add(aim);
             finger.Release();
             return;
         }

@@ -43,6 +43,7 @@ public sealed class CarefulPlayer(GameSession session, int seed) : LevelPlayer(s
         }
         finger.Move(best.drag);
         session.Step();
+        aims.Add(best.drag);
         finger.Release();
     }
 

@@ -47,6 +47,9 @@ public abstract class LevelPlayer
 
     protected Finger finger { get; }
 
+    /// <summary>The aims released so far, in order.</summary>
+    public List<Drag> aims { get; } = [];
+
     public int seed { get; }
 
     public abstract PlayerKind kind { get; }
