@@ -11,8 +11,8 @@ public sealed class CarefulPlayer(GameSession session, int seed) : LevelPlayer(s
     public const float CoarseStep = 1;
     public const float FineStep = 0.25f;
 
-    /// <summary>The slowest, a middle and the fastest launch: the preview's speed grows from a pull of 10 to one of 30.</summary>
-    public static readonly float[] Pulls = [10.5f, 20, 29.5f];
+    /// <summary>From the slowest launch to the fastest in even steps: the preview's speed grows from a pull of 10 to one of 30.</summary>
+    public static readonly float[] Pulls = [10.5f, 15, 20, 25, 29.5f];
 
     public override PlayerKind kind => PlayerKind.Careful;
 

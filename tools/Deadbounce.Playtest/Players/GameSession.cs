@@ -49,7 +49,7 @@ public sealed class GameSession : IDisposable
         PlatformServices.Preferences = new MemoryPreferenceStore();
         _sink = Collect;
         Log.AddSink(_sink);
-        _onException = (e, where) => _exceptions.Add($"{where?.Object.Name ?? "?"}: {e.GetType().Name}: {e.Message}");
+        _onException = (e, where) => _exceptions.Add((where is null ? "" : where.Object.Name + ": ") + $"{e.GetType().Name}: {e.Message}");
         Runtime.ExceptionRaised += _onException;
     }
 
