@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Deadbounce.Playtest.Aims;
+using Deadbounce.Playtest.Bench;
 using Deadbounce.Playtest.Levels;
 using Deadbounce.Playtest.Tour;
 
@@ -17,6 +18,7 @@ public static class Program
             LevelsCommand.Create(),
             PlayCommand.Create(),
             AimsCommand.Create(),
+            BenchCommand.Create(),
             TourCommand.Create(),
         };
         var parsed = root.Parse(args);

@@ -97,10 +97,22 @@ public sealed class GameSession : IDisposable
     /// <summary>Starts the game and goes into the level as the map's play button does, through the loading screen.</summary>
     public void Enter()
     {
+        ReachMenu();
+        EnterLevel();
+    }
+
+    /// <summary>Starts the game and runs until the menu's title shows.</summary>
+    public void ReachMenu()
+    {
         Runtime.Start(StartupScene.Name);
         if (!RunUntil(() => Runtime.Scenes.Active.Name == MenuScene.Name && FindMenu() is not null, StartUpSeconds))
             throw new PlaytestException("the menu never came up");
-        FindMenu()!.OnPlayClicked();
+    }
+
+    /// <summary>From the menu into the level, as the map's play button goes: through the loading screen.</summary>
+    public void EnterLevel()
+    {
+        (FindMenu() ?? throw new PlaytestException("the menu is not showing")).OnPlayClicked();
         if (!RunUntil(() => manager is { initialized: true }, StartUpSeconds))
             throw new PlaytestException($"the level \"{levelName}\" never started");
     }
