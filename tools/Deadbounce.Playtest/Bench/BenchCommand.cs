@@ -1,12 +1,17 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Deadbounce.Content;
+using Deadbounce.Content.Zombies;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Files;
 using Deadbounce.Game.Play.Level;
+using Deadbounce.Game.Play.Zombies;
 using Deadbounce.Game.UI.Persistent;
 using Deadbounce.Playtest.Players;
 
@@ -14,8 +19,9 @@ namespace Deadbounce.Playtest.Bench;
 
 /// <summary>
 /// Prints the game's headless figures: start-up to the title, loading the largest level, a frame while aiming with
-/// and without drawing (median, 99th percentile, bytes allocated a frame), the first shot and kill of a careful play
-/// and its longest frame, and the memory held after one level load and after many.
+/// and without drawing (median, 99th percentile, bytes allocated a frame), frames with 30 and with 60 burning ragdolls
+/// thrown by a blast, the first shot and kill of a careful play and its longest frame, and the memory held after one
+/// level load and after many. A benchmark to read, never a pass or fail on time.
 /// </summary>
 public static class BenchCommand
 {
@@ -46,6 +52,10 @@ public static class BenchCommand
         try
         {
             StartAndAim(level);
+            var thirty = Ragdolls(level, 30);
+            var sixty = Ragdolls(level, 60);
+            Print("frame, 30 ragdolls on fire, blown apart", Percentile(thirty, 0.99), $"ms p99 without drawing, {Median(thirty):0.00} ms median");
+            Print("frame, 60 ragdolls against 30", Percentile(sixty, 0.99), $"ms p99, {Percentile(sixty, 0.99) / Percentile(thirty, 0.99):0.00} times the 30's");
             FirstPlay(level);
             Memory(level, loads);
         }
@@ -123,6 +133,53 @@ public static class BenchCommand
                 Runtime.AddSystem(FramePhase.Drawing, s);
         }
         return (ms, (double)bytes / MeasuredFrames, draws);
+    }
+
+    /// <summary>
+    /// Frames without drawing while that many walkers, set on fire and killed by a blast in the middle of the view,
+    /// tumble as ragdolls.
+    /// </summary>
+    private static List<double> Ragdolls(string level, int count)
+    {
+        using var session = new GameSession(level, seed: 1);
+        session.Enter();
+        if (!session.RunUntil(() => session.readyToAim, 30))
+            throw new PlaytestException("the level never handed over the aim");
+        var template = Assets.Load<Template>(WalkerZombie.path) ?? throw new PlaytestException("there is no walker template");
+        var view = Camera.Main!.ViewBounds();
+        var random = new Random(count);
+        var blast = view.Center with { Z = 0 };
+        var zombies = new List<Zombie>();
+        for (var i = 0; i < count; i++)
+        {
+            var at = new Vector3(view.Min.X + (float)random.NextDouble() * view.Size.X, view.Center.Y + (float)random.NextDouble() * view.Extents.Y * 0.8f, 0);
+            var z = template.Clone(at, Quaternion.Identity).Get<Zombie>() ?? throw new PlaytestException("the walker template has no zombie");
+            z.Spawn(new GridPoint(0, 0));
+            z.FinalizeSpawn();
+            zombies.Add(z);
+        }
+        session.Step();
+        foreach (var z in zombies)
+        {
+            z.Flame(z.Transform.Position);
+            z.KillExpolosion(blast, view.Extents.X, 40);
+        }
+        var systems = new IFrameSystem?[] { Runtime.FindSystem<CanvasRenderer>(), Runtime.FindSystem<RenderSystem>() };
+        foreach (var s in systems)
+        {
+            if (s is not null)
+                Runtime.RemoveSystem(FramePhase.Drawing, s);
+        }
+        var ms = new List<double>(MeasuredFrames);
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            session.Step();
+            ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        if (session.errors.Count > 0)
+            Console.Error.WriteLine($"FAULT {count} ragdolls: {session.errors.Count} error lines, the first: {session.errors[0].Split('\n')[0]}");
+        return ms;
     }
 
     private static void FirstPlay(string level)
