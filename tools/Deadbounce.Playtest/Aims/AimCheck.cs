@@ -112,19 +112,17 @@ public sealed class AimCheck(string level, int rate)
             session.host.Step(SettleFrameSeconds);
     }
 
-    private readonly record struct Flight(List<Vector3> bounces, List<Zombie> kills);
-
     /// <summary>
     /// Steps the shot frame by frame, noting where it bounced and whom it killed while within the previewed path: until
     /// the flight time passes the preview's end and every previewed bounce has come, or a little later, since a bullet
     /// that slipped off the path reaches its bounces a hair late.
     /// </summary>
-    private static Flight Fly(GameSession session, Bullet bullet, BulletMovePoint[] arcs, List<Zombie> watched)
+    private static AimFlight Fly(GameSession session, Bullet bullet, BulletMovePoint[] arcs, List<Zombie> watched)
     {
         var acceleration = (bullet.bulletMoveSettings as BulletMoveSettingsForce)?.acceleration ?? Vector3.Zero;
         var end = PreviewEnd(arcs);
         var bounces = PredictedBounces(arcs).Count;
-        var flight = new Flight([], []);
+        var flight = new AimFlight([], []);
         // The launch speed gives way to the first arc's in the first frame; that is no bounce.
         var velocity = arcs.Length > 0 ? arcs[0].velocity : bullet.velocity;
         while (bullet.Exists)
@@ -167,7 +165,7 @@ public sealed class AimCheck(string level, int rate)
         return end;
     }
 
-    private void Compare(int seed, Drag aim, Flight flight, BulletMovePoint[] arcs, HashSet<Zombie> marked)
+    private void Compare(int seed, Drag aim, AimFlight flight, BulletMovePoint[] arcs, HashSet<Zombie> marked)
     {
         var predicted = PredictedBounces(arcs);
         for (var k = 0; k < predicted.Count; k++)

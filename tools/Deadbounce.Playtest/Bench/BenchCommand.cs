@@ -10,7 +10,6 @@ using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Files;
-using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Play.Zombies;
 using Deadbounce.Game.UI.Persistent;
 using Deadbounce.Playtest.Players;

@@ -1,15 +1,9 @@
-using System.Numerics;
-using Deadbounce.Engine.Input;
 using Deadbounce.Engine.Interface;
-using Deadbounce.Engine.Maths;
-using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
-using Deadbounce.Game.Play.Characters;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.UI.Hud;
 using Deadbounce.Game.UI.Persistent;
-using Deadbounce.Game.UI.Toolkit;
 
 namespace Deadbounce.Playtest.Players;
 
@@ -57,8 +51,6 @@ public abstract class LevelPlayer
     protected Random random { get; }
 
     protected LevelManager manager => session.manager ?? throw new PlaytestException("the level is gone");
-
-    protected Character character => manager.character as Character ?? throw new PlaytestException("the level has no character");
 
     protected _TEMP_Hud? hud => session.hud;
 

@@ -9,17 +9,15 @@ namespace Deadbounce.Playtest.Runs;
 /// </summary>
 public static class ChildRuns
 {
-    public readonly record struct Outcome(IReadOnlyList<string> arguments, int exitCode, string output, string errors);
-
-    public static async Task<IReadOnlyList<Outcome>> RunAll(IReadOnlyList<IReadOnlyList<string>> runs, int jobs)
+    public static async Task<IReadOnlyList<ChildRun>> RunAll(IReadOnlyList<IReadOnlyList<string>> runs, int jobs)
     {
-        var outcomes = new Outcome[runs.Count];
+        var outcomes = new ChildRun[runs.Count];
         await Parallel.ForAsync(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) },
             async (i, token) => outcomes[i] = await Run(runs[i], token));
         return outcomes;
     }
 
-    private static async Task<Outcome> Run(IReadOnlyList<string> arguments, CancellationToken token)
+    private static async Task<ChildRun> Run(IReadOnlyList<string> arguments, CancellationToken token)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         var (program, leading) = Self();
@@ -30,7 +28,7 @@ public static class ChildRuns
         var output = process.StandardOutput.ReadToEndAsync(token);
         var errors = process.StandardError.ReadToEndAsync(token);
         await process.WaitForExitAsync(token);
-        return new Outcome(arguments, process.ExitCode, await output, await errors);
+        return new ChildRun(arguments, process.ExitCode, await output, await errors);
     }
 
     /// <summary>This tool's own program: its executable, or the .NET host with its assembly when run through it.</summary>
