@@ -55,6 +55,7 @@ public sealed class PlayersTests : IDisposable
             check.Run(1, 4);
 
             Assert.Equal(4, check.fired);
+            Assert.True(check.marks > 0 && check.bounces > 0, $"{check.marks} marks and {check.bounces} bounces leave nothing to compare");
             Assert.Empty(check.mismatches);
             Assert.Empty(check.faults);
         }

@@ -31,8 +31,18 @@ public sealed class AimCheck(string level, int rate)
 
     public const float ReadySeconds = 40;
 
+    public const float SpawnSeconds = 5;
+
+    /// <summary>A zombie stands about 5 units tall and 2 wide: a shot this near its middle line went through it.</summary>
+    public const float ZombieHeight = 5;
+
+    public const float ZombieReach = 1.5f;
+
     /// <summary>How long after the preview's end a bullet that slipped off the path may still make a previewed bounce.</summary>
     public const float LateBounceSeconds = 0.25f;
+
+    /// <summary>Half the aims go at a zombie, give or take this many degrees, so that kills get compared too.</summary>
+    public const float ZombieAimSpread = 6;
 
     private readonly List<AimMismatch> _mismatches = [];
     private GameSession? _session;
@@ -40,6 +50,11 @@ public sealed class AimCheck(string level, int rate)
     public IReadOnlyList<AimMismatch> mismatches => _mismatches;
 
     public int fired { get; private set; }
+
+    /// <summary>Zombies the fired aims marked and bounces their previews showed: what the check had to compare.</summary>
+    public int marks { get; private set; }
+
+    public int bounces { get; private set; }
 
     /// <summary>Game faults seen on the way (exceptions, error lines), which fail the check as mismatches do.</summary>
     public List<string> faults { get; } = [];
@@ -89,11 +104,13 @@ public sealed class AimCheck(string level, int rate)
         }
         var manager = session.manager!;
         var character = (Character)manager.character!;
+        // The range is still once the new zombies have climbed out: a zombie mid-spawn is not where it will stand.
+        session.RunUntil(() => !manager.orderedZombies.Any(z => z.Exists && z.zombieAnimation is { } a && a.IsPlaying(Zombie.spawnClip)), SpawnSeconds);
         var finger = new Finger(session);
         var random = new Random(seed);
         Drag aim;
         do
-            aim = finger.RandomDrag(random);
+            aim = PickAim(random, finger, character, manager.orderedZombies);
         while (!finger.Press(aim));
         finger.Move(aim);
         session.RunFor(Character.MinimumHold + 2 * session.frameSeconds);
@@ -110,6 +127,18 @@ public sealed class AimCheck(string level, int rate)
         Compare(seed, aim, Fly(session, bullet, arcs, watched), arcs, marked);
         for (var t = 0f; t < ReadySeconds && session.inLevel && !session.resultShown && !session.readyToAim; t += SettleFrameSeconds)
             session.host.Step(SettleFrameSeconds);
+    }
+
+    /// <summary>Anywhere the finger can go, or at a live zombie's body with a little spread.</summary>
+    private static Drag PickAim(Random random, Finger finger, Character character, IReadOnlyList<Zombie> zombies)
+    {
+        var live = zombies.Where(z => z.Exists && !z.dead && z.Object.ActiveInHierarchy).ToList();
+        if (live.Count == 0 || random.NextDouble() < 0.5)
+            return finger.RandomDrag(random);
+        var to = live[random.Next(live.Count)].Transform.Position + new Vector3(0, 1.5f, 0) - character.muzzle;
+        var angle = MathF.Atan2(to.Y, to.X) * 180 / MathF.PI + ((float)random.NextDouble() * 2 - 1) * ZombieAimSpread;
+        var aim = new Drag(angle, 10 + (float)random.NextDouble() * 20);
+        return finger.Pressable(aim) ? aim : finger.RandomDrag(random);
     }
 
     /// <summary>
@@ -134,12 +163,14 @@ public sealed class AimCheck(string level, int rate)
                 session.host.Step(SettleFrameSeconds);
                 continue;
             }
+            var from = bullet.position;
             session.Step();
             if (!bullet.Exists)
                 break;
             foreach (var z in watched)
             {
-                if (z.dead && !flight.kills.Contains(z))
+                // A zombie knocked over by a flying ragdoll dies too, but that is the physics, not the shot.
+                if (z.dead && !flight.kills.Contains(z) && Near(z, from, bullet.position))
                     flight.kills.Add(z);
             }
             var expected = velocity + acceleration * Time.DeltaTime;
@@ -148,6 +179,20 @@ public sealed class AimCheck(string level, int rate)
             velocity = bullet.velocity;
         }
         return flight;
+    }
+
+    /// <summary>Whether this frame's stretch of the shot passed through the zombie's body, from its feet to its head.</summary>
+    private static bool Near(Zombie z, Vector3 from, Vector3 to)
+    {
+        var feet = z.Transform.Position;
+        for (var t = 0f; t <= 1; t += 0.1f)
+        {
+            var p = Vector3.Lerp(from, to, t);
+            var up = Math.Clamp(p.Y - feet.Y, 0, ZombieHeight);
+            if (Vector3.Distance(p, feet + new Vector3(0, up, 0)) <= ZombieReach)
+                return true;
+        }
+        return false;
     }
 
     private static List<Vector3> PredictedBounces(BulletMovePoint[] arcs) =>
@@ -168,6 +213,8 @@ public sealed class AimCheck(string level, int rate)
     private void Compare(int seed, Drag aim, AimFlight flight, BulletMovePoint[] arcs, HashSet<Zombie> marked)
     {
         var predicted = PredictedBounces(arcs);
+        marks += marked.Count;
+        bounces += predicted.Count;
         for (var k = 0; k < predicted.Count; k++)
         {
             if (k >= flight.bounces.Count)

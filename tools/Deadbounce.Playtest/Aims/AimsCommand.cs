@@ -56,7 +56,7 @@ public static class AimsCommand
             {
                 check.faults.Add(e.Message);
             }
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{rate,4} fps: {check.fired} shots, {check.mismatches.Count} mismatches"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{rate,4} fps: {check.fired} shots, {check.bounces} previewed bounces, {check.marks} marked zombies, {check.mismatches.Count} mismatches"));
             foreach (var m in check.mismatches)
                 Console.Error.WriteLine("MISMATCH " + m);
             foreach (var f in check.faults.Distinct())
