@@ -33,6 +33,9 @@ public sealed class AimCheck(string level, int rate)
 
     public const float SpawnSeconds = 5;
 
+    /// <summary>The range starts afresh after this many shots, with its zombies back and before their ragdolls pile up and slow every frame.</summary>
+    public const int AimsPerSession = 6;
+
     /// <summary>A zombie stands about 5 units tall and 2 wide: a shot this near its middle line went through it.</summary>
     public const float ZombieHeight = 5;
 
@@ -46,6 +49,7 @@ public sealed class AimCheck(string level, int rate)
 
     private readonly List<AimMismatch> _mismatches = [];
     private GameSession? _session;
+    private int _aimsInSession;
 
     public IReadOnlyList<AimMismatch> mismatches => _mismatches;
 
@@ -74,11 +78,15 @@ public sealed class AimCheck(string level, int rate)
 
     private GameSession Session()
     {
-        if (_session is { } s && s.inLevel && !s.resultShown && s.manager is { shotsRemaining: > 0 })
+        if (_session is { } s && s.inLevel && !s.resultShown && s.manager is { shotsRemaining: > 0 } && _aimsInSession < AimsPerSession)
+        {
+            _aimsInSession++;
             return s;
+        }
         EndSession();
         _session = new GameSession(level, seed: 1, frameSeconds: 1f / rate);
         _session.Enter();
+        _aimsInSession = 1;
         return _session;
     }
 
@@ -105,7 +113,8 @@ public sealed class AimCheck(string level, int rate)
         var manager = session.manager!;
         var character = (Character)manager.character!;
         // The range is still once the new zombies have climbed out: a zombie mid-spawn is not where it will stand.
-        session.RunUntil(() => !manager.orderedZombies.Any(z => z.Exists && z.zombieAnimation is { } a && a.IsPlaying(Zombie.spawnClip)), SpawnSeconds);
+        for (var t = 0f; t < SpawnSeconds && manager.orderedZombies.Any(z => z.Exists && z.zombieAnimation is { } a && a.IsPlaying(Zombie.spawnClip)); t += SettleFrameSeconds)
+            session.host.Step(SettleFrameSeconds);
         var finger = new Finger(session);
         var random = new Random(seed);
         Drag aim;
@@ -114,10 +123,12 @@ public sealed class AimCheck(string level, int rate)
         while (!finger.Press(aim));
         finger.Move(aim);
         session.RunFor(Character.MinimumHold + 2 * session.frameSeconds);
-        var marked = PreviewReading.MarkedZombies(manager).ToHashSet();
-        var arcs = (BulletMovePoint[])character.drawer!.points.Clone();
         var watched = manager.orderedZombies.Where(z => z.Exists && !z.dead).ToList();
         finger.Release();
+        // The release frame draws the preview once more, and the shot follows that drawing; its marks stay while the
+        // bullet is on the path.
+        var marked = PreviewReading.MarkedZombies(manager).ToHashSet();
+        var arcs = (BulletMovePoint[])character.drawer!.points.Clone();
         if (!session.RunUntil(() => BulletBase.activeBullets.Count > 0, 1) || BulletBase.activeBullets[0] is not Bullet bullet)
         {
             Add(seed, aim, "the release fired nothing");
