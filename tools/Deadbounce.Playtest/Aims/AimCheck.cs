@@ -184,8 +184,11 @@ public sealed class AimCheck(string level, int rate)
                 if (z.dead && !flight.kills.Contains(z) && Near(z, from, bullet.position))
                     flight.kills.Add(z);
             }
+            // On the path a bounce puts the flight time on its arc's end, even when the velocity hardly changes
+            // (two bounces a frame apart); off it a bounce shows as a jump in the velocity.
             var expected = velocity + acceleration * Time.DeltaTime;
-            if ((bullet.velocity - expected).Length() > BounceJump)
+            var atArcEnd = !bullet.offPath && Array.Exists(arcs, a => a.hit.Collider is not null && a.endTime > a.startTime && MathF.Abs(bullet.flightTime - a.endTime) < 1e-5f);
+            if (atArcEnd || (bullet.velocity - expected).Length() > BounceJump)
                 flight.bounces.Add(bullet.position);
             velocity = bullet.velocity;
         }
