@@ -144,7 +144,7 @@ public static class BenchCommand
         session.Enter();
         if (!session.RunUntil(() => session.readyToAim, 30))
             throw new PlaytestException("the level never handed over the aim");
-        var template = Assets.Load<Template>(WalkerZombie.path) ?? throw new PlaytestException("there is no walker template");
+        var template = Assets.Load<Template>(ZombieKinds.Walker.path) ?? throw new PlaytestException("there is no walker template");
         var view = Camera.Main!.ViewBounds();
         var random = new Random(count);
         var blast = view.Center with { Z = 0 };
