@@ -26,8 +26,8 @@ public abstract class LevelPlayer
     public const float LeaveLimitSeconds = 20;
     public const int MisfireLimit = 6;
 
-    /// <summary>Held longer than the half second that tells a shot from a tap.</summary>
-    public const float HoldSeconds = 0.7f;
+    /// <summary>Held longer than the half second that tells a shot from a tap, and than the second a tutorial may ask for.</summary>
+    public const float HoldSeconds = 1.2f;
 
     protected LevelPlayer(GameSession session, int seed)
     {

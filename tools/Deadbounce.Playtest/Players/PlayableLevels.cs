@@ -18,7 +18,11 @@ public static class PlayableLevels
     {
         var names = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var file in ContentFiles.List(LevelFile.levelFilesPath.TrimEnd('/'), "*" + RawResources.extension))
-            names.Add(Path.GetFileNameWithoutExtension(file));
+        {
+            // The catalogue is baked beside the levels but is not one.
+            if (file != LevelsDirectory.levelDirectoryPath + RawResources.extension)
+                names.Add(Path.GetFileNameWithoutExtension(file));
+        }
         if (LevelsDirectory.LoadDirectory() is { } catalogue)
         {
             foreach (var level in catalogue._levels.Concat(catalogue._singleLevels))
