@@ -70,6 +70,46 @@ public sealed class TourDriver
         yield return null;
     }
 
+    /// <summary>
+    /// A finger pressed at <paramref name="from"/>, dragged to <paramref name="to"/> (screen points) and held there for
+    /// <paramref name="holdFrames"/>; it is lifted only when <paramref name="lift"/> is set, so a picture can be taken mid-aim.
+    /// </summary>
+    public IEnumerable<object?> Drag(Func<Vector2> from, Func<Vector2> to, int holdFrames, bool lift)
+    {
+        Touches.FingerDown(0, from());
+        yield return null;
+        const int moveFrames = 10;
+        for (var i = 1; i <= moveFrames; i++)
+        {
+            Touches.FingerMove(0, Vector2.Lerp(from(), to(), i / (float)moveFrames));
+            yield return null;
+        }
+        foreach (var step in Frames(holdFrames))
+            yield return step;
+        if (lift)
+            foreach (var step in Lift(to))
+                yield return step;
+    }
+
+    /// <summary>Lifts the finger that <see cref="Drag"/> left down.</summary>
+    public IEnumerable<object?> Lift(Func<Vector2> at)
+    {
+        Touches.FingerUp(0, at());
+        yield return null;
+    }
+
+    /// <summary>Frames until the condition holds, at most <paramref name="maxFrames"/>; a wait that runs out is reported.</summary>
+    public IEnumerable<object?> Until(string what, Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++)
+            yield return null;
+        if (!condition())
+        {
+            _missing.Add(what);
+            Log.Warning($"tour: gave up waiting for {what}.");
+        }
+    }
+
     /// <summary>The back key, and the frames that a popup takes to leave.</summary>
     public IEnumerable<object?> Back()
     {
@@ -107,6 +147,20 @@ public sealed class TourDriver
                 for (var i = 1; i < names.Length && found is not null; i++)
                     found = Search(found.Object, names[i]);
                 if (found is not null)
+                    return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first component of that type in the kept objects or the scene, inactive ones too.</summary>
+    public static T? Component<T>() where T : class
+    {
+        foreach (var scene in new[] { Runtime.Scenes.Kept, Runtime.Scenes.Active })
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.Exists && root.GetInChildren<T>(includeInactive: true) is { } found)
                     return found;
             }
         }

@@ -1,0 +1,48 @@
+using Deadbounce.Content.Interface.Screens.Map;
+using Deadbounce.Game.Level.Catalogue;
+using Deadbounce.Game.Meta.Progress;
+using Deadbounce.Game.UI.Developer;
+using MenuController = Deadbounce.Game.Meta.Menu.Menu;
+
+namespace Deadbounce.Playtest.Tour;
+
+/// <summary>The map's stops: its four districts, the gate, the developer's picker and the level info that leads into a level.</summary>
+public static class MapStops
+{
+    /// <summary>A map level in each district, so that its pictures show the road all the way along.</summary>
+    public static readonly (int level, string name)[] Districts = [(0, "map_suburb"), (12, "map_downtown"), (22, "map_docks"), (33, "map_graveyard")];
+
+    public static IEnumerable<object?> Map(TourDriver d)
+    {
+        foreach (var (level, name) in Districts)
+        {
+            foreach (var step in d.Do(() => Menu()?.map?.ScrollTo(level)).Concat(d.Look(name)))
+                yield return step;
+        }
+        foreach (var step in d.Do(() => Menu()?.map?.ScrollTo(0)).Concat(d.Frames(10)))
+            yield return step;
+    }
+
+    /// <summary>The gate's popup, as its sign on the map opens it once the road reaches it.</summary>
+    public static IEnumerable<object?> Gate(TourDriver d)
+    {
+        return d.Do(static () =>
+        {
+            if (_TEMP_Progress.levelsDirectory is not LevelsDirectory directory || directory._levels.Length == 0)
+                return;
+            var levels = directory._levels;
+            var gate = new GateInfo { _level = MapScreen.GateLevel, _level0 = levels[0], _level1 = levels[Math.Min(1, levels.Length - 1)], _level2 = levels[Math.Min(2, levels.Length - 1)] };
+            Menu()?.ShowGateInfo(gate, 1);
+        }).Concat(d.Look("gate")).Concat(d.Back());
+    }
+
+    /// <summary>The developer's picker of daily levels; nothing in the game opens it.</summary>
+    public static IEnumerable<object?> Challenges(TourDriver d) =>
+        d.Do(static () => TourDriver.Component<_TEMP_UITestChallenges>()?.Show(null, 0)).Concat(d.Look("debug_challenges")).Concat(d.Back());
+
+    /// <summary>The first level's sign on the map, its info, and Play.</summary>
+    public static IEnumerable<object?> LevelInfo(TourDriver d) =>
+        d.Tap("Map/LevelNode").Concat(d.Look("level_info")).Concat(d.Tap("LevelInfo/PlayButton"));
+
+    public static MenuController? Menu() => TourDriver.Component<MenuController>();
+}
