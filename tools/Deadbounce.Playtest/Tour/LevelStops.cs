@@ -23,6 +23,9 @@ public static class LevelStops
     /// <summary>Frames the scene load and the intro card take before the card stands in full.</summary>
     public const int IntroFrames = 70;
 
+    /// <summary>Frames the intro card takes to leave once the level hands over control.</summary>
+    public const int CardLeaveFrames = 180;
+
     /// <summary>The longest wait for the level to hand over control or to settle a shot: twenty seconds.</summary>
     public const int PatienceFrames = 1200;
 
@@ -32,7 +35,8 @@ public static class LevelStops
     public static IEnumerable<object?> Intro(TourDriver d) =>
         d.Until("the level", static () => Manager() is { initialized: true }, PatienceFrames)
             .Concat(d.Frames(IntroFrames)).Concat(d.Picture("level_intro"))
-            .Concat(d.Until("control of the level", static () => Manager() is { controlDisabled: false }, PatienceFrames));
+            .Concat(d.Until("control of the level", static () => Manager() is { controlDisabled: false }, PatienceFrames))
+            .Concat(d.Frames(CardLeaveFrames));
 
     /// <summary>An aim held with its preview, the shot in flight, and the tutorial that the first miss brings.</summary>
     public static IEnumerable<object?> Shot(TourDriver d) =>
@@ -52,39 +56,44 @@ public static class LevelStops
         d.Do(static () => Hud()?.Rampage(null)).Concat(d.Frames(30)).Concat(d.Picture("rampage")).Concat(d.Frames(180))
             .Concat(d.Do(static () => Hud()?.lastStand?.LastStand(null))).Concat(d.Frames(30)).Concat(d.Picture("last_stand")).Concat(d.Frames(180));
 
-    /// <summary>The last shot spent with the goals short: the continue offer, declined, then the lose popup and a retry.</summary>
+    /// <summary>The continue offer as the level makes it when the shots run out, declined for the lose popup, and a retry.</summary>
     public static IEnumerable<object?> Lose(TourDriver d) =>
         d.Until("control of the level", static () => Manager() is { controlDisabled: false, turnInProgress: false }, PatienceFrames)
-            .Concat(d.Do(static () => Manager()!.shotsRemaining = 1))
-            .Concat(d.Drag(static () => AimPoint(-2), static () => AimPoint(0), 20, lift: true))
-            .Concat(d.Until("the continue offer", static () => TourDriver.Find("Continue/CloseButton") is not null, PatienceFrames))
+            .Concat(d.Do(static () =>
+            {
+                if (Manager() is not { } manager)
+                    return;
+                manager.controlDisabled = true;
+                Time.TimeScale = 0;
+                manager.hud?.ContinuePrompt(manager.goals, 0, manager.Continue, manager.LoseGame);
+            }))
             .Concat(d.Look("continue_offer")).Concat(d.Tap("Continue/CloseButton")).Concat(d.Look("lose"))
             .Concat(d.Tap("LevelLose/RestartButton")).Concat(Intro(d));
 
-    /// <summary>A win as the level ends it, then the review's reward and the survey over the level.</summary>
+    /// <summary>The review's reward and the survey over the level, then a win as the level ends it.</summary>
     public static IEnumerable<object?> Win(TourDriver d) =>
-        d.Do(static () =>
-        {
-            Time.TimeScale = 0;
-            Hud()?.FinishGame(2, 4250);
-        }).Concat(d.Frames(80)).Concat(d.Look("win")).Concat(d.Do(static () => Hud()?.levelWin?.Close()))
-            .Concat(d.Do(static () => Hud()?.reviewBribe?.Show(null, null, 0))).Concat(d.Look("review")).Concat(d.Do(static () => Hud()?.reviewBribe?.Close()))
+        d.Do(static () => Hud()?.reviewBribe?.Show(null, null, 0)).Concat(d.Look("review")).Concat(d.Do(static () => Hud()?.reviewBribe?.Close()))
             .Concat(d.Frames(30)).Concat(d.Do(static () => TourDriver.Component<UISurvey>()?.Show())).Concat(d.Look("survey"))
-            .Concat(d.Do(static () => TourDriver.Component<UISurvey>()?.Hide())).Concat(d.Frames(30));
+            .Concat(d.Do(static () => TourDriver.Component<UISurvey>()?.Hide())).Concat(d.Frames(30))
+            .Concat(d.Do(static () =>
+            {
+                Time.TimeScale = 0;
+                Hud()?.FinishGame(2, 4250);
+            })).Concat(d.Frames(80)).Concat(d.Look("win"));
 
     /// <summary>
-    /// The first level passed and Halloween night come: the level left from its quit popup; the menu asks about the
-    /// spooky mode, then the map unlocks the next level.
+    /// The first level passed, on Halloween night of a later launch: the win popup left by the back key for the menu, which asks about
+    /// the spooky mode, then the map unlocks the next level.
     /// </summary>
     public static IEnumerable<object?> Unlock(TourDriver d) =>
         d.Wait(HalloweenNight - d.clock.GetUtcNow()).Concat(d.Do(static () =>
         {
-            Time.TimeScale = 1;
+            _TEMP_Progress.firstLaunch = false;
             _TEMP_Progress.progress?.UnlockToLevel(1);
             if (_TEMP_Progress.levelsDirectory is LevelsDirectory { _levels.Length: > 0 } directory)
                 directory._levels[0].score = 1.3f;
         }))
-            .Concat(d.Back()).Concat(d.Tap("QuitLevel/LeaveButton"))
+            .Concat(d.Back())
             .Concat(d.Until("the menu", static () => MapStops.Menu() is not null, PatienceFrames))
             .Concat(d.Look("spooky_prompt")).Concat(d.Tap("Prompt/Yes"))
             .Concat(d.Frames(10)).Concat(d.Picture("map_unlock")).Concat(d.Frames(90)).Concat(d.Picture("map_unlocked"));

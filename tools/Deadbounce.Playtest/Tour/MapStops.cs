@@ -33,7 +33,7 @@ public static class MapStops
             var levels = directory._levels;
             var gate = new GateInfo { _level = MapScreen.GateLevel, _level0 = levels[0], _level1 = levels[Math.Min(1, levels.Length - 1)], _level2 = levels[Math.Min(2, levels.Length - 1)] };
             Menu()?.ShowGateInfo(gate, 1);
-        }).Concat(d.Look("gate")).Concat(d.Back());
+        }).Concat(d.Look("gate")).Concat(d.Tap("GateInfo/CloseButton")).Concat(d.Frames(30));
     }
 
     /// <summary>The developer's picker of daily levels; nothing in the game opens it.</summary>
