@@ -56,7 +56,7 @@ public static class LevelStops
         d.Do(static () => Hud()?.Rampage(null)).Concat(d.Frames(30)).Concat(d.Picture("rampage")).Concat(d.Frames(180))
             .Concat(d.Do(static () => Hud()?.lastStand?.LastStand(null))).Concat(d.Frames(30)).Concat(d.Picture("last_stand")).Concat(d.Frames(180));
 
-    /// <summary>The continue offer as the level makes it when the shots run out, declined for the lose popup, and a retry.</summary>
+    /// <summary>The continue offer as the level makes it when the shots run out, declined by the back key for the lose popup, and a retry.</summary>
     public static IEnumerable<object?> Lose(TourDriver d) =>
         d.Until("control of the level", static () => Manager() is { controlDisabled: false, turnInProgress: false }, PatienceFrames)
             .Concat(d.Do(static () =>
@@ -67,7 +67,7 @@ public static class LevelStops
                 Time.TimeScale = 0;
                 manager.hud?.ContinuePrompt(manager.goals, 0, manager.Continue, manager.LoseGame);
             }))
-            .Concat(d.Look("continue_offer")).Concat(d.Tap("Continue/CloseButton")).Concat(d.Look("lose"))
+            .Concat(d.Look("continue_offer")).Concat(d.Back()).Concat(d.Look("lose"))
             .Concat(d.Tap("LevelLose/RestartButton")).Concat(Intro(d));
 
     /// <summary>The review's reward and the survey over the level, then a win as the level ends it.</summary>

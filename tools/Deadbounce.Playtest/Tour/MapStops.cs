@@ -38,7 +38,8 @@ public static class MapStops
 
     /// <summary>The developer's picker of daily levels; nothing in the game opens it.</summary>
     public static IEnumerable<object?> Challenges(TourDriver d) =>
-        d.Do(static () => TourDriver.Component<_TEMP_UITestChallenges>()?.Show(null, 0)).Concat(d.Look("debug_challenges")).Concat(d.Back());
+        d.Do(static () => TourDriver.Component<_TEMP_UITestChallenges>()?.Show(null, 0)).Concat(d.Look("debug_challenges"))
+            .Concat(d.Do(static () => TourDriver.Component<_TEMP_UITestChallenges>()?.Hide())).Concat(d.Frames(30));
 
     /// <summary>The first level's sign on the map, its info, and Play.</summary>
     public static IEnumerable<object?> LevelInfo(TourDriver d) =>
