@@ -56,19 +56,31 @@ public static class LevelStops
         d.Do(static () => Hud()?.Rampage(null)).Concat(d.Frames(30)).Concat(d.Picture("rampage")).Concat(d.Frames(180))
             .Concat(d.Do(static () => Hud()?.lastStand?.LastStand(null))).Concat(d.Frames(30)).Concat(d.Picture("last_stand")).Concat(d.Frames(180));
 
-    /// <summary>The continue offer as the level makes it when the shots run out, declined by the back key for the lose popup, and a retry.</summary>
+    /// <summary>
+    /// The continue offers as the level makes them when the shots run out: the first is free and taken; the next, once
+    /// continues are unlocked, costs gold and is declined by its close button for the lose popup; then a retry.
+    /// </summary>
     public static IEnumerable<object?> Lose(TourDriver d) =>
-        d.Until("control of the level", static () => Manager() is { controlDisabled: false, turnInProgress: false }, PatienceFrames)
+        RunOut(d, 0).Concat(d.Look("continue_free")).Concat(d.Tap("Continue/BuyButton")).Concat(d.Frames(60))
             .Concat(d.Do(static () =>
+            {
+                if (_TEMP_Progress.progress is { } progress)
+                    progress.unlockedContinue = true;
+            }))
+            .Concat(RunOut(d, 1)).Concat(d.Look("continue_paid")).Concat(d.Tap("Continue/CloseButton")).Concat(d.Look("lose"))
+            .Concat(d.Tap("LevelLose/RestartButton")).Concat(Intro(d));
+
+    /// <summary>The shots spent: the level offers a continue, as its turn loop does.</summary>
+    private static IEnumerable<object?> RunOut(TourDriver d, int usedContinues) =>
+        d.Until("control of the level", static () => Manager() is { controlDisabled: false, turnInProgress: false }, PatienceFrames)
+            .Concat(d.Do(() =>
             {
                 if (Manager() is not { } manager)
                     return;
                 manager.controlDisabled = true;
                 Time.TimeScale = 0;
-                manager.hud?.ContinuePrompt(manager.goals, 0, manager.Continue, manager.LoseGame);
-            }))
-            .Concat(d.Look("continue_offer")).Concat(d.Back()).Concat(d.Look("lose"))
-            .Concat(d.Tap("LevelLose/RestartButton")).Concat(Intro(d));
+                manager.hud?.ContinuePrompt(manager.goals, usedContinues, manager.Continue, manager.LoseGame);
+            }));
 
     /// <summary>The review's reward and the survey over the level, then a win as the level ends it.</summary>
     public static IEnumerable<object?> Win(TourDriver d) =>

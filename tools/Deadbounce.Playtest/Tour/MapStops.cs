@@ -1,7 +1,9 @@
 using Deadbounce.Content.Interface.Screens.Map;
 using Deadbounce.Game.Level.Catalogue;
 using Deadbounce.Game.Meta.Progress;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Game.UI.Developer;
+using Deadbounce.Game.UI.Map;
 using MenuController = Deadbounce.Game.Meta.Menu.Menu;
 
 namespace Deadbounce.Playtest.Tour;
@@ -41,9 +43,13 @@ public static class MapStops
         d.Do(static () => TourDriver.Component<_TEMP_UITestChallenges>()?.Show(null, 0)).Concat(d.Look("debug_challenges"))
             .Concat(d.Do(static () => TourDriver.Component<_TEMP_UITestChallenges>()?.Hide())).Concat(d.Frames(30));
 
-    /// <summary>The first level's sign on the map, its info, and Play.</summary>
+    /// <summary>The sign of the level just unlocked, its info, and Play.</summary>
     public static IEnumerable<object?> LevelInfo(TourDriver d) =>
-        d.Tap("Map/LevelNode").Concat(d.Look("level_info")).Concat(d.Tap("LevelInfo/PlayButton"));
+        d.TapOn("the sign of map level 2", static () => Sign(1)).Concat(d.Look("level_info")).Concat(d.Tap("LevelInfo/PlayButton"));
+
+    /// <summary>The map sign of that level, counted from 0.</summary>
+    private static LayoutRect? Sign(int index) =>
+        Menu()?.map?.levelLayout?.Object.GetAllInChildren<UILevelButton>().ElementAtOrDefault(index)?.Transform as LayoutRect;
 
     public static MenuController? Menu() => TourDriver.Component<MenuController>();
 }

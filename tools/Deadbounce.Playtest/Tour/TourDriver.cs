@@ -54,12 +54,15 @@ public sealed class TourDriver
     public IEnumerable<object?> Look(string name) => Frames(SettleFrames).Concat(Picture(name));
 
     /// <summary>A tap with the first finger on the middle of the active object of that name; one the tour cannot find is reported.</summary>
-    public IEnumerable<object?> Tap(string objectName)
+    public IEnumerable<object?> Tap(string objectName) => TapOn(objectName, () => Find(objectName));
+
+    /// <summary>A tap on the middle of what <paramref name="find"/> gives when the tap comes; none is reported as <paramref name="what"/>.</summary>
+    public IEnumerable<object?> TapOn(string what, Func<LayoutRect?> find)
     {
-        if (Find(objectName) is not { } rect)
+        if (find() is not { } rect)
         {
-            _missing.Add(objectName);
-            Log.Warning($"tour: there is no \"{objectName}\" to touch.");
+            _missing.Add(what);
+            Log.Warning($"tour: there is no \"{what}\" to touch.");
             yield break;
         }
         var at = rect.WorldBounds.Center;
