@@ -1,7 +1,7 @@
 using Deadbounce.Content.Interface.Screens.Map;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Game.Level.Catalogue;
 using Deadbounce.Game.Meta.Progress;
-using Deadbounce.Engine.Interface;
 using Deadbounce.Game.UI.Developer;
 using Deadbounce.Game.UI.Map;
 using MenuController = Deadbounce.Game.Meta.Menu.Menu;
