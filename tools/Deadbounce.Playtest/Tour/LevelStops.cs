@@ -58,7 +58,7 @@ public static class LevelStops
 
     /// <summary>
     /// The continue offers as the level makes them when the shots run out: the first is free and taken; the next, once
-    /// continues are unlocked, costs gold and is declined by its close button for the lose popup; then a retry.
+    /// continues are unlocked, costs gold and is declined by its close button for the lose popup; then a retry through the level info.
     /// </summary>
     public static IEnumerable<object?> Lose(TourDriver d) =>
         RunOut(d, 0).Concat(d.Look("continue_free")).Concat(d.Tap("Continue/BuyButton")).Concat(d.Frames(60))
@@ -68,7 +68,7 @@ public static class LevelStops
                     progress.unlockedContinue = true;
             }))
             .Concat(RunOut(d, 1)).Concat(d.Look("continue_paid")).Concat(d.Tap("Continue/CloseButton")).Concat(d.Look("lose"))
-            .Concat(d.Tap("LevelLose/RestartButton")).Concat(Intro(d));
+            .Concat(d.Tap("LevelLose/RestartButton")).Concat(d.Look("level_info_retry")).Concat(d.Tap("LevelInfo/PlayButton")).Concat(Intro(d));
 
     /// <summary>The shots spent: the level offers a continue, as its turn loop does.</summary>
     private static IEnumerable<object?> RunOut(TourDriver d, int usedContinues) =>
@@ -107,6 +107,7 @@ public static class LevelStops
         }))
             .Concat(d.Back())
             .Concat(d.Until("the menu", static () => MapStops.Menu() is not null, PatienceFrames))
+            .Concat(d.Frames(TourDriver.SettleFrames)).Concat(d.TapIfShown("HouseAd/CloseButton"))
             .Concat(d.Look("spooky_prompt")).Concat(d.Tap("Prompt/Yes"))
             .Concat(d.Frames(10)).Concat(d.Picture("map_unlock")).Concat(d.Frames(90)).Concat(d.Picture("map_unlocked"));
 

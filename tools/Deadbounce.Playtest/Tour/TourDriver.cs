@@ -56,6 +56,15 @@ public sealed class TourDriver
     /// <summary>A tap with the first finger on the middle of the active object of that name; one the tour cannot find is reported.</summary>
     public IEnumerable<object?> Tap(string objectName) => TapOn(objectName, () => Find(objectName));
 
+    /// <summary>A tap on that object if it stands, as on an advert that the game shows only now and then.</summary>
+    public IEnumerable<object?> TapIfShown(string objectName)
+    {
+        if (Find(objectName) is null)
+            yield break;
+        foreach (var step in Tap(objectName))
+            yield return step;
+    }
+
     /// <summary>A tap on the middle of what <paramref name="find"/> gives when the tap comes; none is reported as <paramref name="what"/>.</summary>
     public IEnumerable<object?> TapOn(string what, Func<LayoutRect?> find)
     {
