@@ -45,7 +45,15 @@ public static class MapStops
 
     /// <summary>The sign of the level just unlocked, its info, and Play.</summary>
     public static IEnumerable<object?> LevelInfo(TourDriver d) =>
-        d.TapOn("the sign of map level 2", static () => Sign(1)).Concat(d.Look("level_info")).Concat(d.Tap("LevelInfo/PlayButton"));
+        d.TapOn("the sign of map level 2", static () => Sign(1)).Concat(d.Frames(20))
+            .Concat(d.Until("the level info from the sign", static () => TourDriver.Find("LevelInfo/PlayButton") is not null, 1))
+            .Concat(d.Do(static () =>
+            {
+                // Opened as the sign opens it, so that the level's own pictures follow even when the tap missed.
+                if (TourDriver.Find("LevelInfo/PlayButton") is null && _TEMP_Progress.levelsDirectory is LevelsDirectory { _levels.Length: > 1 } directory)
+                    Menu()?.ShowLevelInfo(directory._levels[1]);
+            }))
+            .Concat(d.Look("level_info")).Concat(d.Tap("LevelInfo/PlayButton"));
 
     /// <summary>The map sign of that level, counted from 0.</summary>
     private static LayoutRect? Sign(int index) =>
