@@ -113,7 +113,7 @@ public static class LevelStops
 
     /// <summary>With the spooky mode on, a shot that scares.</summary>
     public static IEnumerable<object?> Scare(TourDriver d) =>
-        d.Drag(static () => AimPoint(-2), static () => AimPoint(0), 10, lift: false)
+        d.Drag(static () => AimPoint(-2), static () => AimPoint(0), 50, lift: false)
             .Concat(d.Do(static () => { if (Hud()?.jumpScare is UIJumpScare scare) scare.preparingScare = true; }))
             .Concat(d.Lift(static () => AimPoint(0))).Concat(d.Frames(20)).Concat(d.Picture("jump_scare"))
             .Concat(d.Frames(120)).Concat(d.Picture("happy_halloween")).Concat(d.Frames(300));
