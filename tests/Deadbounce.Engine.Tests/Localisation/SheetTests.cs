@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Resources;
 
@@ -6,7 +7,7 @@ namespace Deadbounce.Engine.Tests.Localisation;
 
 /// <summary>Checks the shipped sheets themselves, as a translator leaves them.</summary>
 [Collection("Runtime")]
-public sealed class SheetTests
+public sealed partial class SheetTests
 {
     private static readonly string _folder = FindSheets();
 
@@ -46,6 +47,30 @@ public sealed class SheetTests
         }
         Assert.Empty(warnings);
     }
+
+    /// <summary>
+    /// Every text key that the game's code names (a widget's key, a lookup, a key constant) is in the English sheet,
+    /// and so, by the test above, in every sheet: a misspelt or forgotten key would show as its raw name on screen.
+    /// </summary>
+    [Fact]
+    public void Every_text_key_the_code_asks_for_is_in_the_sheets()
+    {
+        var english = Read("en");
+        var source = Path.Combine(Path.GetDirectoryName(_folder)!, "..", "src");
+        var asked = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => KeyUses().Matches(File.ReadAllText(file)).Select(m => (key: m.Groups["key"].Value, file: Path.GetFileName(file))))
+            .Where(use => !_notTexts.Contains(use.key))
+            .ToList();
+
+        Assert.NotEmpty(asked);
+        Assert.Empty(asked.Where(use => !english.Entries.ContainsKey(use.key)).Select(use => $"{use.key} ({use.file})").Distinct().Order());
+    }
+
+    /// <summary>Upper-case names that the code keeps in preferences, not in the sheets.</summary>
+    private static readonly HashSet<string> _notTexts = ["TEMP_TESTCHALLENGENUMBER"];
+
+    [GeneratedRegex(@"(?:\bkey:\s*|Localisation\.(?:Get|Has|Format)\(|const string \w*Key = )""(?<key>[A-Z][A-Z0-9_]+)""")]
+    private static partial Regex KeyUses();
 
     private static LocalisationSheet Read(string isoCode)
     {

@@ -54,12 +54,24 @@ public sealed class TourDriver
     public IEnumerable<object?> Look(string name) => Frames(SettleFrames).Concat(Picture(name));
 
     /// <summary>A tap with the first finger on the middle of the active object of that name; one the tour cannot find is reported.</summary>
-    public IEnumerable<object?> Tap(string objectName)
+    public IEnumerable<object?> Tap(string objectName) => TapOn(objectName, () => Find(objectName));
+
+    /// <summary>A tap on that object if it stands, as on an advert that the game shows only now and then.</summary>
+    public IEnumerable<object?> TapIfShown(string objectName)
     {
-        if (Find(objectName) is not { } rect)
+        if (Find(objectName) is null)
+            yield break;
+        foreach (var step in Tap(objectName))
+            yield return step;
+    }
+
+    /// <summary>A tap on the middle of what <paramref name="find"/> gives when the tap comes; none is reported as <paramref name="what"/>.</summary>
+    public IEnumerable<object?> TapOn(string what, Func<LayoutRect?> find)
+    {
+        if (find() is not { } rect)
         {
-            _missing.Add(objectName);
-            Log.Warning($"tour: there is no \"{objectName}\" to touch.");
+            _missing.Add(what);
+            Log.Warning($"tour: there is no \"{what}\" to touch.");
             yield break;
         }
         var at = rect.WorldBounds.Center;
@@ -68,6 +80,46 @@ public sealed class TourDriver
         Touches.FingerUp(0, at);
         yield return null;
         yield return null;
+    }
+
+    /// <summary>
+    /// A finger pressed at <paramref name="from"/>, dragged to <paramref name="to"/> (screen points) and held there for
+    /// <paramref name="holdFrames"/>; it is lifted only when <paramref name="lift"/> is set, so a picture can be taken mid-aim.
+    /// </summary>
+    public IEnumerable<object?> Drag(Func<Vector2> from, Func<Vector2> to, int holdFrames, bool lift)
+    {
+        Touches.FingerDown(0, from());
+        yield return null;
+        const int moveFrames = 10;
+        for (var i = 1; i <= moveFrames; i++)
+        {
+            Touches.FingerMove(0, Vector2.Lerp(from(), to(), i / (float)moveFrames));
+            yield return null;
+        }
+        foreach (var step in Frames(holdFrames))
+            yield return step;
+        if (lift)
+            foreach (var step in Lift(to))
+                yield return step;
+    }
+
+    /// <summary>Lifts the finger that <see cref="Drag"/> left down.</summary>
+    public IEnumerable<object?> Lift(Func<Vector2> at)
+    {
+        Touches.FingerUp(0, at());
+        yield return null;
+    }
+
+    /// <summary>Frames until the condition holds, at most <paramref name="maxFrames"/>; a wait that runs out is reported.</summary>
+    public IEnumerable<object?> Until(string what, Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++)
+            yield return null;
+        if (!condition())
+        {
+            _missing.Add(what);
+            Log.Warning($"tour: gave up waiting for {what}.");
+        }
     }
 
     /// <summary>The back key, and the frames that a popup takes to leave.</summary>
@@ -107,6 +159,20 @@ public sealed class TourDriver
                 for (var i = 1; i < names.Length && found is not null; i++)
                     found = Search(found.Object, names[i]);
                 if (found is not null)
+                    return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first component of that type in the kept objects or the scene, inactive ones too.</summary>
+    public static T? Component<T>() where T : class
+    {
+        foreach (var scene in new[] { Runtime.Scenes.Kept, Runtime.Scenes.Active })
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.Exists && root.GetInChildren<T>(includeInactive: true) is { } found)
                     return found;
             }
         }

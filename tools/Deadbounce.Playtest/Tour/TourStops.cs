@@ -31,7 +31,20 @@ public static class TourStops
         new("loot_crate", LootCrate),
         new("house_ad", static d => d.Do(static () => AdController.ShowInterstitialAd(true)).Concat(d.Look("house_ad")).Concat(d.Tap("HouseAd/CloseButton"))),
         new("conflict_window", ConflictWindow),
-        new("sync_icon", static d => d.Do(static () => Find<UISyncIcon>()?.Show()).Concat(d.Look("sync_icon"))),
+        new("sync_icon", static d => d.Do(static () => Find<UISyncIcon>()?.Show()).Concat(d.Look("sync_icon")).Concat(d.Do(static () => Find<UISyncIcon>()?.Hide()))),
+        new("level_intro", static d => d.Tap("TitleScreen/PlayButton").Concat(LevelStops.Intro(d))),
+        new("shot", LevelStops.Shot),
+        new("level_popups", LevelStops.Popups),
+        new("banners", LevelStops.Banners),
+        new("lose", LevelStops.Lose),
+        new("win", LevelStops.Win),
+        new("unlock", LevelStops.Unlock),
+        new("map", MapStops.Map),
+        new("gate", MapStops.Gate),
+        new("debug_challenges", MapStops.Challenges),
+        new("level_info", MapStops.LevelInfo),
+        new("halloween_level", LevelStops.Intro),
+        new("jump_scare", LevelStops.Scare),
     ];
 
     public static IReadOnlyList<TourStop> stops => _stops;

@@ -16,7 +16,7 @@ public static class TestChallengesScreen
     {
         var canvas = Ui.Canvas(ObjectName, RenderOrder);
         var card = Ui.Panel(canvas.Rect, "Card", Place.Centre(800, 420));
-        Words.Label(card, "Title", Place.Top(700, 90, 30), "Daily level by number", size: 56, color: InterfaceColors.Outline).Get<Outline>()!.Enabled = false;
+        Words.Label(card, "Title", Place.Top(700, 90, 30), key: "TEST_CHALLENGES_TITLE", size: 56, color: InterfaceColors.Outline).Get<Outline>()!.Enabled = false;
         var field = Ui.Panel(card, "Number", Place.Centre(300, 110, 0, 20), Color.White);
         var text = Ui.Label(field, "Text", Place.Fill(12), "0", size: 64, color: InterfaceColors.Outline);
         text.Get<Outline>()!.Enabled = false;

@@ -14,7 +14,7 @@ public static class OptionsScreen
     public static UIOptionsPopup Build(LayoutRect canvas)
     {
         var dim = SharedFrame.Dim(canvas, "OptionsDim");
-        var (root, card) = SharedFrame.Card(canvas, "Options", 1200, 660, "OPTIONS", InterfaceColors.Sticker);
+        var (root, card) = SharedFrame.Card(canvas, "Options", 1200, 740, "OPTIONS", InterfaceColors.Sticker);
         var popup = root.Add(new UIOptionsPopup { backgroundDim = dim });
         var sound = Ui.Button(card, "Sound", Place.TopLeft(500, 130, 70, 90), "Sound", clickSound: SharedFrame.ClickSound);
         var soundSwitch = sound.Object.Add(new UISoundButton { buttonText = sound.GetInChildren<Text>() });
@@ -36,9 +36,9 @@ public static class OptionsScreen
         SharedFrame.Print(spooky, "Label", Place.Right(580, 96), key: "OPTIONS_SPOOKY", size: 46, alignment: TextAnchor.MiddleLeft);
         toggle.onValueChanged.Add(popup.ToggleSpookyMode);
         (popup.spookyModeParent, popup.spookyModeToggle) = (spooky.Object, toggle);
-        var version = SharedFrame.Print(card, "Version", Place.BottomLeft(600, 60, 60, 40), size: 34, alignment: TextAnchor.MiddleLeft);
+        var version = SharedFrame.Print(card, "Version", Place.BottomLeft(600, 60, 60, 74), size: 34, alignment: TextAnchor.MiddleLeft);
         version.Object.Add(new UIVersionButton { versionText = version });
-        Ui.Button(card, "Back", Place.BottomRight(340, 120, 60, 30), key: "BACK", onClick: popup.Close, clickSound: SharedFrame.ClickSound);
+        Ui.Button(card, "Back", Place.BottomRight(340, 120, 60, 44), key: "BACK", onClick: popup.Close, clickSound: SharedFrame.ClickSound);
         return popup;
     }
 }
