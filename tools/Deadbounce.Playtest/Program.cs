@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Deadbounce.Playtest.Levels;
+using Deadbounce.Playtest.Soak;
 using Deadbounce.Playtest.Tour;
 
 namespace Deadbounce.Playtest;
@@ -15,6 +16,7 @@ public static class Program
         {
             LevelsCommand.Create(),
             TourCommand.Create(),
+            SoakCommand.Create(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
