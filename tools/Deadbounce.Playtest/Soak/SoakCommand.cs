@@ -17,9 +17,10 @@ public static class SoakCommand
         var killSaves = new Option<int?>("--kill-saves") { Description = "In place of play: kills a copy that saves in a loop this many times and checks its files each time." };
         var saveChild = new Option<string?>("--save-child") { Description = "Saves in a loop in this data folder until killed (started by --kill-saves).", Hidden = true };
         var quiet = new Option<bool>("--quiet") { Description = "Prints only the result." };
+        var trace = new Option<bool>("--trace") { Description = "Prints every step: its number, the game seconds, the scene and what the player did." };
         var command = new Command("soak", "Plays the game headless at random and fails on any fault, printing the seed that repeats it.")
         {
-            minutes, hours, seed, killSaves, saveChild, quiet,
+            minutes, hours, seed, killSaves, saveChild, quiet, trace,
         };
         command.SetAction(result =>
         {
@@ -33,7 +34,7 @@ public static class SoakCommand
                 Console.Error.WriteLine("soak: the length must be a positive number of minutes or hours.");
                 return 2;
             }
-            return SoakRun.Run(result.GetValue(seed), TimeSpan.FromMinutes(length), result.GetValue(quiet));
+            return SoakRun.Run(result.GetValue(seed), TimeSpan.FromMinutes(length), result.GetValue(quiet), result.GetValue(trace));
         });
         return command;
     }

@@ -5,6 +5,7 @@ using Deadbounce.Content.Scenes;
 using Deadbounce.Content.StandIns;
 using Deadbounce.Engine.Input;
 using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
@@ -12,6 +13,7 @@ using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Meta.Startup;
 using Deadbounce.Game.Play.Level;
+using Deadbounce.Game.Play.Zombies;
 using Deadbounce.Game.UI.Toolkit;
 
 namespace Deadbounce.Playtest.Soak;
@@ -29,6 +31,9 @@ public sealed class SoakRun
     /// <summary>Game seconds a screen may offer nothing to press and no back key before it counts as a dead end.</summary>
     public const double DeadEndSeconds = 90;
 
+    /// <summary>Game seconds that nothing on the screen may be touchable, whatever the back key does.</summary>
+    public const double CoveredSeconds = 240;
+
     /// <summary>A Saturday afternoon to start from; the clock jumps take it anywhere after.</summary>
     public static readonly DateTimeOffset Start = new(2027, 3, 13, 15, 0, 0, TimeSpan.Zero);
 
@@ -36,6 +41,7 @@ public sealed class SoakRun
     private readonly Random _random;
     private readonly string _data;
     private readonly bool _quiet;
+    private readonly bool _trace;
     private readonly SoakDownloads _downloads;
     private readonly List<string> _errors = [];
     private readonly Action<LogLevel, string> _sink;
@@ -45,18 +51,20 @@ public sealed class SoakRun
     private string _doing = "starting";
     private double _played;
     private double _lastWayOn;
+    private double _lastTouchable;
     private int _restarts;
     private float _frame = 1f / 30;
     private int _pressed;
     private readonly Dictionary<string, int> _visited = [];
     private readonly HashSet<string> _buttons = [];
 
-    private SoakRun(int seed, string data, bool quiet)
+    private SoakRun(int seed, string data, bool quiet, bool trace)
     {
         _seed = seed;
         _random = new Random(seed);
         _data = data;
         _quiet = quiet;
+        _trace = trace;
         _downloads = new SoakDownloads(_random);
         _sink = (level, message) =>
         {
@@ -65,13 +73,13 @@ public sealed class SoakRun
         };
     }
 
-    public static int Run(int seed, TimeSpan length, bool quiet)
+    public static int Run(int seed, TimeSpan length, bool quiet, bool trace)
     {
         var data = Path.Combine(Path.GetTempPath(), $"deadbounce-soak-{Environment.ProcessId}-{seed}");
         if (Directory.Exists(data))
             Directory.Delete(data, recursive: true);
         Directory.CreateDirectory(data);
-        var run = new SoakRun(seed, data, quiet);
+        var run = new SoakRun(seed, data, quiet, trace);
         var wall = System.Diagnostics.Stopwatch.StartNew();
         try
         {
@@ -108,7 +116,10 @@ public sealed class SoakRun
         while (_played < length.TotalSeconds)
         {
             _step++;
+            _doing = "";
             Act();
+            if (_trace)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{_step} {_played:0.0} {Runtime.Scenes.Active.Name}: {_doing}{(Level() is { } l ? $" [shots {l.shotsRemaining}, control {!l.controlDisabled}, turn {l.turnInProgress}, middle {InterfaceEvents.TargetAt(new Vector2(Width / 2f, Height / 2f))?.Path ?? "field"}]" : "")}"));
             Check();
             var scene = Runtime.Scenes.Active.Name;
             _visited[scene] = _visited.GetValueOrDefault(scene) + 1;
@@ -140,8 +151,10 @@ public sealed class SoakRun
         StandInServices.Install(_data, notifier: null, useTimers: false);
         ContentAssets.Register();
         GameScenes.Register();
+        SoakCatalogue.RegisterIfMissing();
         Runtime.Start(GameScenes.First);
         _lastWayOn = _played;
+        _lastTouchable = _played;
     }
 
     private void Stop()
@@ -165,7 +178,9 @@ public sealed class SoakRun
             _ => 1f / 30,
         };
         var roll = _random.NextDouble() * 100;
-        if (InLevel() && roll < 30)
+        if (InLevel() && roll < 15)
+            AimAtZombie();
+        else if (InLevel() && roll < 30)
             Drag();
         else if (roll < 50)
             PressButton();
@@ -196,6 +211,7 @@ public sealed class SoakRun
         var buttons = Pressable();
         if (buttons.Count == 0)
         {
+            _doing = "nothing to press";
             Idle(0.5);
             return;
         }
@@ -232,6 +248,40 @@ public sealed class SoakRun
         Touches.FingerUp(0, to, cancelled: _random.Next(12) == 0);
         Frame();
         Idle(_random.NextDouble() * (InLevel() ? 6 : 1.5));
+    }
+
+    /// <summary>Aims from the character roughly at a zombie, holds and lets go, as a player trying to win would.</summary>
+    private void AimAtZombie()
+    {
+        var manager = Level();
+        if (manager?.character is not Component character || Camera.Main is not { } camera)
+        {
+            Drag();
+            return;
+        }
+        var from = character.Object.Transform.Position;
+        var zombies = new List<Zombie>();
+        foreach (var root in Runtime.Scenes.Active.Roots)
+            root.GetAllInChildren(zombies);
+        var target = zombies.Count > 0 ? zombies[_random.Next(zombies.Count)].Object.Transform.Position : from + new Vector3(10, 5, 0);
+        var toward = target - from;
+        var angle = MathF.Atan2(toward.Y, toward.X) + (float)(_random.NextDouble() - 0.5) * 0.6f;
+        var reach = 10 + 10 * (float)_random.NextDouble();
+        var aim = from + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * reach;
+        var end = camera.WorldToScreenPoint(aim).XY();
+        // The finger comes down clear of the interface, as a player's would, and slides onto the aim.
+        var start = end;
+        for (var tries = 0; tries < 8 && InterfaceEvents.TargetAt(start) is not null; tries++)
+            start = camera.WorldToScreenPoint(aim + new Vector3((float)_random.NextDouble() * 6 - 3, 2 + tries * 1.5f, 0)).XY();
+        _doing = $"aiming at {Point(end)}";
+        Touches.FingerDown(0, start);
+        Frame();
+        Frames(3);
+        Touches.FingerMove(0, end);
+        Idle(0.4 + _random.NextDouble());
+        Touches.FingerUp(0, end);
+        Frame();
+        Idle(2 + _random.NextDouble() * 10);
     }
 
     private void TwoFingers()
@@ -360,6 +410,8 @@ public sealed class SoakRun
 
     private void Idle(double seconds)
     {
+        if (_doing == "")
+            _doing = "waiting";
         var frames = (int)Math.Ceiling(seconds / _frame);
         Frames(frames);
     }
@@ -398,24 +450,43 @@ public sealed class SoakRun
             throw new SoakFailure($"lives are {lives.energy}");
         if (_TEMP_Progress.gateEnergy is { energy: < 0 } gate)
             throw new SoakFailure($"gate energy is {gate.energy}");
-        if (HasWayOn())
+        var touchable = InLevel() && (Level()!.turnInProgress || FieldReachable()) || Pressable().Count > 0;
+        if (touchable || BackButtonRegister.created && BackButtonRegister.instance!.listeners.Count > 0)
             _lastWayOn = _played;
         else if (_played - _lastWayOn > DeadEndSeconds)
             throw new SoakFailure($"no button to press and no back key for {_played - _lastWayOn:0} game seconds");
+        // A back key that leads only to more covered screens is no way on either: the random backs would have found one by now.
+        if (touchable)
+            _lastTouchable = _played;
+        else if (_played - _lastTouchable > CoveredSeconds)
+            throw new SoakFailure($"nothing on the screen could be touched for {_played - _lastTouchable:0} game seconds; the top of it is {InterfaceEvents.TargetAt(new Vector2(Width / 2f, Height / 2f))?.Path}");
     }
 
-    private bool HasWayOn() =>
-        InLevel() || Pressable().Count > 0 || BackButtonRegister.created && BackButtonRegister.instance!.listeners.Count > 0;
+    /// <summary>Some of the level's field is open to a finger: nothing of the interface covers all of it.</summary>
+    private static bool FieldReachable()
+    {
+        for (var x = 1; x < 6; x++)
+        {
+            for (var y = 1; y < 4; y++)
+            {
+                if (InterfaceEvents.TargetAt(new Vector2(Width * x / 6f, Height * y / 4f)) is null)
+                    return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>In a level whose player may aim, or whose turn is playing out: the field itself is the way on there.</summary>
-    private static bool InLevel()
+    private static bool InLevel() => Level() is { initialized: true } level && (!level.controlDisabled || level.turnInProgress);
+
+    private static LevelManager? Level()
     {
         foreach (var root in Runtime.Scenes.Active.Roots)
         {
-            if (root.GetInChildren<LevelManager>() is { } level)
-                return level.initialized && (!level.controlDisabled || level.turnInProgress);
+            if (root.Exists && root.GetInChildren<LevelManager>() is { } level)
+                return level;
         }
-        return false;
+        return null;
     }
 
     /// <summary>The buttons that a touch on their middle would reach now, with that point.</summary>
