@@ -44,6 +44,7 @@ public sealed class SoakRun
     private readonly bool _trace;
     private readonly SoakDownloads _downloads;
     private readonly List<string> _errors = [];
+    private readonly Dictionary<string, int> _warnings = [];
     private readonly Action<LogLevel, string> _sink;
     private HeadlessHost _host = null!;
     private DataFolderLock? _lock;
@@ -70,6 +71,8 @@ public sealed class SoakRun
         {
             if (level == LogLevel.Error)
                 _errors.Add(message);
+            else if (level == LogLevel.Warning)
+                _warnings[message] = _warnings.GetValueOrDefault(message) + 1;
         };
     }
 
@@ -92,6 +95,9 @@ public sealed class SoakRun
                 Console.WriteLine($"soak: {run._buttons.Count} different buttons pressed; levels won {ProgressMark.Now()?.levelsWon}");
                 foreach (var b in run._buttons.Order(StringComparer.Ordinal))
                     Console.WriteLine("  " + b);
+                Console.WriteLine($"soak: {run._warnings.Count} different warnings");
+                foreach (var (message, count) in run._warnings.OrderByDescending(p => p.Value).Take(12))
+                    Console.WriteLine($"  {count}x {message.Split('\n')[0]}");
             }
             return 0;
         }
@@ -226,7 +232,7 @@ public sealed class SoakRun
     private void TapAnywhere()
     {
         var at = Anywhere();
-        _doing = $"tapping {Point(at)}";
+        _doing = $"tapping {Point(at)} on {On(at)}";
         Tap(at, 0);
         Idle(_random.NextDouble());
     }
@@ -288,7 +294,7 @@ public sealed class SoakRun
     {
         var a = ButtonOrAnywhere();
         var b = ButtonOrAnywhere();
-        _doing = $"two fingers at {Point(a)} and {Point(b)}";
+        _doing = $"two fingers at {Point(a)} and {Point(b)} on {On(a)} and {On(b)}";
         Touches.FingerDown(0, a);
         Frame();
         Touches.FingerDown(1, b);
@@ -304,7 +310,7 @@ public sealed class SoakRun
     private void DoubleTap()
     {
         var at = ButtonOrAnywhere();
-        _doing = $"double tap at {Point(at)}";
+        _doing = $"double tap at {Point(at)} on {On(at)}";
         Tap(at, 0);
         Tap(at, 0);
         Idle(_random.NextDouble() * 2);
@@ -538,6 +544,8 @@ public sealed class SoakRun
         3 => TimeSpan.FromDays(_random.Next(1, 4)),
         _ => TimeSpan.Zero,
     };
+
+    private static string On(Vector2 p) => InterfaceEvents.TargetAt(p)?.Path ?? "the field";
 
     private static string Point(Vector2 p) => string.Create(CultureInfo.InvariantCulture, $"({p.X:0},{p.Y:0})");
 }
