@@ -1,4 +1,5 @@
 using Deadbounce.Content.Characters;
+using Deadbounce.Content.Interface.Screens.Map;
 using Deadbounce.Content.Scenes;
 using Deadbounce.Content.Store;
 using Deadbounce.Engine.Scenes;
@@ -22,6 +23,7 @@ public static class GameContent
         CharacterTemplates.Register();
         ConnectServices();
         StoreContent.Register();
+        MapContent.Register();
         Runtime.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 

@@ -16,5 +16,6 @@ public static class PlayTemplates
         BulletTemplates.Register();
         ZombieSettings.Register();
         BlastContent.Register();
+        Constructs.ConstructTemplates.Register();
     }
 }

@@ -34,7 +34,9 @@ public sealed class LevelBakeStep : IBakeStep
         var folder = Path.Combine(context.ContentDirectory, Folder);
         if (!Directory.Exists(folder))
             return [];
-        return Directory.EnumerateFiles(folder, "*.txt").Order(StringComparer.Ordinal).Select(path => new LevelBakeStep(path));
+        // The catalogue that lists the levels bakes with them.
+        return Directory.EnumerateFiles(folder, "*.txt").Order(StringComparer.Ordinal).Select(path => (IBakeStep)new LevelBakeStep(path))
+            .Concat(LevelCatalogueStep.Find(context));
     }
 
     public IReadOnlyList<string> Run(BakeContext context)

@@ -16,6 +16,7 @@ using Deadbounce.Game.Tween.Visibility;
 using Deadbounce.Game.UI.Buttons;
 using Deadbounce.Game.UI.Persistent;
 using Deadbounce.Game.UI.Results;
+using Deadbounce.Game.UI.Seasonal;
 using Deadbounce.Game.UI.Toolkit;
 
 namespace Deadbounce.Game.UI.Hud;
@@ -465,13 +466,9 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
             menuButtonTween?.Hide();
     }
 
-    void ILevelHud.ReleaseFire()
-    {
-    }
+    void ILevelHud.ReleaseFire() => (jumpScare as UIJumpScare)?.ReleaseFire();
 
-    void ILevelHud.HoldingFire(int shotsRemaining)
-    {
-    }
+    void ILevelHud.HoldingFire(int shotsRemaining) => (jumpScare as UIJumpScare)?.HoldingFire(shotsRemaining);
 
     void ILevelHud.ShowTutorialText(string text) => tutorialText?.Show(text);
 

@@ -40,6 +40,9 @@ public static class HudScreen
         hud.continueScreen = ContinueScreen.Build(canvas.Rect);
         hud.rewindScreen = RewindScreen.Build(canvas.Rect);
         hud.quitLevel = QuitScreen.Build(canvas.Rect);
+        hud.reviewBribe = Map.ReviewScreen.Build(canvas.Rect);
+        Map.SurveyScreen.Build(canvas.Rect);
+        hud.jumpScare = Map.JumpScareScreen.Build(canvas.Rect);
         return hud;
     });
 
