@@ -8,11 +8,13 @@ namespace Deadbounce.Playtest.Soak;
 /// <summary>
 /// Starts a copy that saves in a loop and kills it at a random moment, again and again on the same folder. After each
 /// kill both files must read back whole and hold the last save the copy finished or the one it was writing: never a
-/// damaged file, an empty one, or an older save.
+/// damaged file, an empty one, or an older save. While it runs, its data folder's lock must refuse a second copy, and
+/// once it is killed the lock must come free.
 /// </summary>
 public static class SaveKillCheck
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static int _kill;
 
     public static int Run(int kills, int seed)
     {
@@ -33,6 +35,7 @@ public static class SaveKillCheck
         {
             for (var kill = 1; kill <= kills; kill++)
             {
+                _kill = kill;
                 // The copy starts from the newer of the two files; a copy killed before its first save leaves both as they were.
                 var from = Math.Max(held[0], held[1]);
                 var finished = KillOnce(folder, random);
@@ -51,8 +54,12 @@ public static class SaveKillCheck
                 saves += Math.Max(read[0], read[1]) - from;
                 held = read;
             }
-            Console.WriteLine($"soak: {kills} kills in the middle of {saves} saves; every file read back whole (seed {seed}).");
+            Console.WriteLine($"soak: {kills} kills in the middle of {saves} saves; every file read back whole, and the data folder's lock held and came free each time (seed {seed}).");
             return 0;
+        }
+        catch (SoakFailure failure)
+        {
+            return Fail(_kill, seed, failure.Message);
         }
         finally
         {
@@ -89,6 +96,14 @@ public static class SaveKillCheck
             child.Kill();
             throw new InvalidOperationException("the saving copy did not start");
         }
+        using (var second = DataFolderLock.TryAcquire(folder))
+        {
+            if (second is not null)
+            {
+                child.Kill();
+                throw new SoakFailure("a second copy was given the data folder while the first held it");
+            }
+        }
         Thread.Sleep(random.Next(0, 60));
         // Now and then in the middle of a save at once, before the first finishes.
         if (random.Next(4) != 0)
@@ -96,6 +111,11 @@ public static class SaveKillCheck
         child.Kill();
         child.WaitForExit();
         reader.Join();
+        using (var after = DataFolderLock.TryAcquire(folder))
+        {
+            if (after is null)
+                throw new SoakFailure("the data folder stayed locked after the copy that held it was killed");
+        }
         return Volatile.Read(ref finished);
     }
 

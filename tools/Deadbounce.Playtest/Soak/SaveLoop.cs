@@ -6,7 +6,7 @@ namespace Deadbounce.Playtest.Soak;
 
 /// <summary>
 /// The copy that the save check kills: it saves the game's save file and the preferences in a loop, each save one
-/// count on from the last, and says "saved N" once both files hold N.
+/// count on from the last, and says "saved N" once both files hold N. It holds the data folder's lock as the game does.
 /// </summary>
 public static class SaveLoop
 {
@@ -20,6 +20,13 @@ public static class SaveLoop
     public static int Run(string folder, int seed)
     {
         PlatformServices.DataFolder = folder;
+        // Held as the game holds it; the system lets it go however the process ends.
+        using var held = DataFolderLock.TryAcquire(folder);
+        if (held is null)
+        {
+            Console.WriteLine("locked");
+            return 3;
+        }
         var random = new Random(seed);
         var preferences = new FilePreferenceStore(Path.Combine(folder, PreferencesFile));
         var save = new ObfuscatedFile(ProgressFile);

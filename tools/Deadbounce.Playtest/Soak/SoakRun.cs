@@ -54,6 +54,7 @@ public sealed class SoakRun
     private double _lastWayOn;
     private double _lastTouchable;
     private int _restarts;
+    private int _quits;
     private float _frame = 1f / 30;
     private int _pressed;
     private readonly Dictionary<string, int> _visited = [];
@@ -88,7 +89,7 @@ public sealed class SoakRun
         {
             run.Play(length);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"soak: clean after {run._played / 60:0.#} game minutes, {run._step} steps, {run._pressed} buttons pressed, {run._restarts} restarts, in {wall.Elapsed.TotalSeconds:0.#} s (seed {seed})."));
+                $"soak: clean after {run._played / 60:0.#} game minutes, {run._step} steps, {run._pressed} buttons pressed, {run._restarts} restarts ({run._quits} after the game quit), in {wall.Elapsed.TotalSeconds:0.#} s (seed {seed})."));
             if (!quiet)
             {
                 Console.WriteLine("soak: steps ended in " + string.Join(", ", run._visited.Select(p => $"{p.Key} {p.Value}")));
@@ -124,6 +125,11 @@ public sealed class SoakRun
             _step++;
             _doing = "";
             Act();
+            if (_host.QuitRequested)
+            {
+                _quits++;
+                Restart("quit and started again");
+            }
             if (_trace)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{_step} {_played:0.0} {Runtime.Scenes.Active.Name}: {_doing}{(Level() is { } l ? $" [shots {l.shotsRemaining}, control {!l.controlDisabled}, turn {l.turnInProgress}, middle {InterfaceEvents.TargetAt(new Vector2(Width / 2f, Height / 2f))?.Path ?? "field"}]" : "")}"));
             Check();
@@ -318,6 +324,12 @@ public sealed class SoakRun
 
     private void Back()
     {
+        // At the bottom of the stack the back key quits; a player seldom means to.
+        if (BackButtonRegister.created && BackButtonRegister.instance!.listeners is [.., UIAndroidQuitButton] && _random.Next(5) != 0)
+        {
+            PressButton();
+            return;
+        }
         _doing = "back key";
         var presses = _random.Next(4) == 0 ? 2 : 1;
         for (var i = 0; i < presses; i++)
@@ -385,12 +397,15 @@ public sealed class SoakRun
     }
 
     /// <summary>Quits, keeps the files, writes new switches into the settings file now and then, and starts again.</summary>
-    private void Restart()
+    private void Restart() => Restart("restart");
+
+    private void Restart(string what)
     {
-        _doing = "restart";
+        _doing = what;
         var before = ProgressMark.Now();
         var now = _host.Clock.GetUtcNow() + RandomSpan();
-        Runtime.Quit();
+        if (!Runtime.HasQuit)
+            Runtime.Quit();
         PlatformServices.Preferences.Save();
         Runtime.ResetAll();
         _lock?.Dispose();
@@ -438,14 +453,15 @@ public sealed class SoakRun
 
     private void Frame()
     {
+        // The desktop ends the process once the game asks to quit: no frame follows until the player starts it again.
+        if (_host.QuitRequested)
+            return;
         _host.Step(_frame);
         _played += _frame;
         if (Runtime.ExceptionCount > 0)
             throw new SoakFailure($"{Runtime.ExceptionCount} exception(s); the first: {(_errors.Count > 0 ? _errors[0] : "(not logged)")}");
         if (_errors.Count > 0)
             throw new SoakFailure("an error in the log: " + _errors[0]);
-        if (_host.QuitRequested)
-            throw new SoakFailure("the game asked to quit");
     }
 
     private void Check()
