@@ -159,6 +159,7 @@ public sealed class SoakRun
         PlatformServices.Preferences = new FilePreferenceStore(Path.Combine(_data, "preferences.txt"));
         PlatformServices.Alerts = new OverlayAlertService();
         PlatformServices.Downloads = _downloads;
+        PlatformServices.Links = new LoggedLinkOpener();
         BakedContent.Register();
         StandInServices.Install(_data, notifier: null, useTimers: false);
         ContentAssets.Register();
@@ -277,7 +278,10 @@ public sealed class SoakRun
             root.GetAllInChildren(zombies);
         var target = zombies.Count > 0 ? zombies[_random.Next(zombies.Count)].Object.Transform.Position : from + new Vector3(10, 5, 0);
         var toward = target - from;
-        var angle = MathF.Atan2(toward.Y, toward.X) + (float)(_random.NextDouble() - 0.5) * 0.6f;
+        // Half the time straight at it, half anywhere from a little below level to straight up: bank shots find the rest.
+        var angle = _random.Next(2) == 0
+            ? MathF.Atan2(toward.Y, toward.X) + (float)(_random.NextDouble() - 0.5) * 0.3f
+            : MathF.PI * (float)(_random.NextDouble() * 0.6 - 0.1) * (toward.X < 0 ? -1 : 1) + (toward.X < 0 ? MathF.PI : 0);
         var reach = 10 + 10 * (float)_random.NextDouble();
         var aim = from + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * reach;
         var end = camera.WorldToScreenPoint(aim).XY();
@@ -403,7 +407,8 @@ public sealed class SoakRun
     {
         _doing = what;
         var before = ProgressMark.Now();
-        var now = _host.Clock.GetUtcNow() + RandomSpan();
+        // Now and then the device's clock has gone back a little while the game was closed.
+        var now = _host.Clock.GetUtcNow() + (_random.Next(6) == 0 ? -TimeSpan.FromMinutes(_random.Next(1, 30)) : RandomSpan());
         if (!Runtime.HasQuit)
             Runtime.Quit();
         PlatformServices.Preferences.Save();
