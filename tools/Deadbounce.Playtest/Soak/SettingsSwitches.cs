@@ -23,7 +23,7 @@ public static class SettingsSwitches
             var value = random.Next(8) == 0 ? "sometimes" : StandInServices.Name(Enum.GetValues<StandInMode>()[random.Next(3)]);
             Set(lines, key, value);
         }
-        // An update host now and then, so that the level update asks; the soak's download service answers it, never a network.
+        // The update host set or cleared; whatever asks it is answered by the soak's own download service, never a network.
         Set(lines, UpdateAddressKey, random.Next(2) == 0 ? "" : "http://127.0.0.1:9/levels");
         File.WriteAllLines(path, lines);
     }

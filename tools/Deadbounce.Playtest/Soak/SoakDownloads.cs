@@ -18,8 +18,11 @@ public sealed class SoakDownloads(Random random) : IDownloadService
 
     public Mode mode = Mode.Offline;
 
+    public int requests { get; private set; }
+
     public void Download(string url, TimeSpan timeout, long maxBytes, Action<byte[]?, string?> done)
     {
+        requests++;
         switch (mode)
         {
             case Mode.Offline:

@@ -96,6 +96,7 @@ public sealed class SoakRun
                 Console.WriteLine($"soak: {run._buttons.Count} different buttons pressed; levels won {ProgressMark.Now()?.levelsWon}");
                 foreach (var b in run._buttons.Order(StringComparer.Ordinal))
                     Console.WriteLine("  " + b);
+                Console.WriteLine($"soak: {run._downloads.requests} downloads asked for");
                 Console.WriteLine($"soak: {run._warnings.Count} different warnings");
                 foreach (var (message, count) in run._warnings.OrderByDescending(p => p.Value).Take(12))
                     Console.WriteLine($"  {count}x {message.Split('\n')[0]}");
