@@ -1,7 +1,7 @@
 using Deadbounce.Content.Levels;
-using Deadbounce.Content.Themes.Suburb;
+using Deadbounce.Content.Scenes;
+using Deadbounce.Content.Themes.Kit;
 using Deadbounce.Game.Level.Catalogue;
-using Deadbounce.Game.Level.Themes;
 
 namespace Deadbounce.Content;
 
@@ -11,7 +11,7 @@ public static class ContentAssets
     public static void Register()
     {
         LevelDimensions.Register();
-        SuburbTheme.Register();
-        LevelInfo.themeWall = static theme => (theme as ThemeSettings)?.wallPrefab;
+        ThemeCatalogue.Register();
+        LevelInfo.themeWall = static theme => LevelTheme.Seasonal(theme)?.wallPrefab;
     }
 }

@@ -7,6 +7,7 @@ using Deadbounce.Game.Foundation.Cameras;
 using Deadbounce.Game.Foundation.Input;
 using Deadbounce.Game.Foundation.Services;
 using Deadbounce.Game.Foundation.Sound;
+using Deadbounce.Game.Play.Animation;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.UI.Hud;
 using Deadbounce.Game.UI.Toolkit;
@@ -20,6 +21,10 @@ public static class GameContent
     {
         ContentAssets.Register();
         PlayTemplates.Register();
+        Blocks.LevelItems.Register();
+        Tutorials.PlayTutorials.Register();
+        Goals.PuppyGoal.Register();
+        Effects.PlayEffects.Register();
         CharacterTemplates.Register();
         ConnectServices();
         StoreContent.Register();
@@ -42,6 +47,8 @@ public static class GameContent
         PlayServices.isEaster = static () => Holidays.isEaster;
         PlayServices.levelTheme = LevelTheme.Of;
         HudServices.shakeCamera = static (range, seconds) => CameraShake.Shake(range, seconds, true);
+        // Leaving a level strips its hand-driven clips, or the registry would keep every played level alive.
+        HudServices.cleanupAnimations = _TEMP_PrecompiledAnimationFix.CleanupAnimations;
         UIServices.playSound = static name => SFXManager.PlaySound(name);
         UIServices.isHalloween = static () => Holidays.isHalloween;
     }

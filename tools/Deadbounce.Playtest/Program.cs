@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Deadbounce.Playtest.Aims;
+using Deadbounce.Playtest.Bench;
 using Deadbounce.Playtest.Levels;
 using Deadbounce.Playtest.Soak;
 using Deadbounce.Playtest.Tour;
@@ -8,13 +10,16 @@ namespace Deadbounce.Playtest;
 /// <summary>Plays the game by touches and the back key, headless or in the real renderer, and reports what it saw.</summary>
 public static class Program
 {
-    private const int UsageError = 2;
+    public const int UsageError = 2;
 
     public static int Main(string[] args)
     {
         var root = new RootCommand("Deadbounce playtest: plays the game by touch and reports what it saw.")
         {
             LevelsCommand.Create(),
+            PlayCommand.Create(),
+            AimsCommand.Create(),
+            BenchCommand.Create(),
             TourCommand.Create(),
             SoakCommand.Create(),
         };

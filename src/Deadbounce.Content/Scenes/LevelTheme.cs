@@ -1,5 +1,7 @@
-using Deadbounce.Content.Themes.Suburb;
+using Deadbounce.Content.Themes.Kit;
+using Deadbounce.Engine.Audio;
 using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
@@ -14,22 +16,37 @@ namespace Deadbounce.Content.Scenes;
 
 /// <summary>
 /// A theme as level play uses it: the grid's block meshes and colliders, then the backdrop, the parallax strip and the
-/// decorations, built as the level view builds them.
+/// decorations, built as the level view builds them, and the ambient loop.
 /// </summary>
 public sealed class LevelTheme : ILevelTheme
 {
+    public const string MusicKey = "music";
+
     public readonly ThemeSettings settings;
 
     public LevelTheme(ThemeSettings settings) => this.settings = settings;
 
-    /// <summary>The play theme of a record's theme settings; none for anything that is not a theme.</summary>
-    public static ILevelTheme? Of(Asset? asset) => asset is ThemeSettings theme ? new LevelTheme(theme) : null;
+    /// <summary>The play theme of a record's theme settings, in its holiday dress inside a holiday's window; none for anything that is not a theme.</summary>
+    public static ILevelTheme? Of(Asset? asset) => Seasonal(asset) is { } theme ? new LevelTheme(theme) : null;
+
+    /// <summary>
+    /// The theme that a record names as play shows it: the record keeps the name it was authored with, so that it
+    /// writes back unchanged, and the holiday theme stands in only here.
+    /// </summary>
+    public static ThemeSettings? Seasonal(Asset? asset) =>
+        asset is ThemeSettings theme
+            ? ThemeSettings.LoadSettings(theme.AssetPath.StartsWith(ThemeSettings.themesDirectory, StringComparison.Ordinal) ? theme.AssetPath[ThemeSettings.themesDirectory.Length..] : "") ?? theme
+            : null;
 
     public Template? firePoint => settings.firePoint;
 
     public Template? blockade => settings.blockade;
 
     public Template? spawnMarker => settings.spawnMarker;
+
+    public Template? ladder => settings.ladder;
+
+    public Template? chute => settings.chute;
 
     public Asset? destructibleCollection => settings.destructibleCollection;
 
@@ -48,10 +65,7 @@ public sealed class LevelTheme : ILevelTheme
             return;
         if (camera is not null)
         {
-            var sky = settings.GetBackgroundMaterial() ?? SuburbBackdrop.MakeSky();
-            new SceneObject("_background").Add<Background>()
-                .Create(camera, sky, Assets.Load<Sprite>(SuburbTheme.BackgroundFar), Assets.Load<Sprite>(SuburbTheme.BackgroundNear));
-            settings.backgroundParallax?.CreateParallaxObject(camera, level);
+            ThemeBackdrop.Create(settings, camera, level);
         }
         var context = new DecorationContext(LevelView.WithBreakables(record), level)
         {
@@ -60,6 +74,23 @@ public sealed class LevelTheme : ILevelTheme
         };
         foreach (var decoration in settings.decorations)
             decoration.CreateData(context);
+        PlayAmbientLoop(manager);
+    }
+
+    /// <summary>The theme's loop on the level manager, silent while the "music" preference is off; the listener's volume leaves it alone.</summary>
+    private void PlayAmbientLoop(LevelManager manager)
+    {
+        if (settings.ambientLoop is null)
+            return;
+        var source = manager.Object.Add(new AudioSource
+        {
+            clip = settings.ambientLoop,
+            loop = true,
+            playOnAwake = false,
+            ignoreListenerVolume = true,
+            volume = PlatformServices.Preferences.GetInt(MusicKey, 1) == 1 ? settings.ambientLoopVolume : 0,
+        });
+        source.Play();
     }
 
     private static List<T> Find<T>() where T : class

@@ -1,4 +1,4 @@
-using Deadbounce.Content.Themes.Suburb;
+using Deadbounce.Content.Themes.Kit;
 using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
@@ -44,7 +44,7 @@ public sealed class LevelView
     public void Dress()
     {
         BuildGrid();
-        route = record.path.GeneratePath(new SceneRouteBuilder(theme.firePoint, theme.blockade), record.finalShots);
+        route = record.path.GeneratePath(new SceneRouteBuilder(theme.firePoint, theme.blockade, theme.ladder, theme.chute), record.finalShots);
         FrameFirstArea();
         BuildBackdrop();
         Decorate();
@@ -70,10 +70,7 @@ public sealed class LevelView
 
     private void BuildBackdrop()
     {
-        var sky = theme.GetBackgroundMaterial() ?? SuburbBackdrop.MakeSky();
-        new SceneObject("_background").Add<Background>()
-            .Create(camera, sky, Assets.Load<Sprite>(SuburbTheme.BackgroundFar), Assets.Load<Sprite>(SuburbTheme.BackgroundNear));
-        theme.backgroundParallax?.CreateParallaxObject(camera, settings);
+        ThemeBackdrop.Create(theme, camera, settings);
     }
 
     private void Decorate()

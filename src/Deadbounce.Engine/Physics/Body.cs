@@ -3,6 +3,7 @@ using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Deadbounce.Engine.Physics;
 
@@ -46,6 +47,10 @@ public sealed class Body : Component, Rendering.IInterpolatedPose
     internal Vector3 PreviousPosition, CurrentPosition;
     internal Quaternion PreviousRotation = Quaternion.Identity, CurrentRotation = Quaternion.Identity;
     internal Vector3 VelocityBeforeStep;
+    /// <summary>The last state that held only finite numbers; a body that loses it is put back here.</summary>
+    internal JVector GoodPosition;
+    internal JQuaternion GoodOrientation = JQuaternion.Identity;
+    internal bool HasGoodState;
     internal Vector3? MoveTarget;
     internal Quaternion? TurnTarget;
     /// <summary>A wake (true) or sleep (false) asked since the last step; the library applies it when it next steps.</summary>

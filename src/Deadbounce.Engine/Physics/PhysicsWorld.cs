@@ -25,7 +25,6 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     private readonly List<Collider> _colliders = new();
     private readonly List<Body> _bodies = new();
     private readonly List<CharacterJoint> _joints = new();
-    private readonly HashSet<Body> _recovered = new();
     private readonly List<Body> _writeOrder = new();
     private readonly Dictionary<ulong, Collider> _byShape = new();
     private readonly HashSet<long> _ignoredPairs = new();
@@ -226,11 +225,11 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         foreach (var body in _bodies)
             BeginStep(body, dt);
         _firstSubstep = true;
-        RecoverBrokenBodies();
+        RestoreNonFinite();
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         _world.Step(dt, multiThread: false);
         LibraryStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        RecoverBrokenBodies();
+        RestoreNonFinite();
         WriteBack();
         CheckJointBreaks(dt);
         _notices.Run(_world, _byShape);
@@ -279,40 +278,6 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             b.BuiltShapes.Clear();
         }
         _world.Dispose();
-    }
-
-    /// <summary>
-    /// A joint driven to a singular pose (a ragdoll limb twisted half a turn about its parent) can leave the solver
-    /// with values that are not numbers, and so can a velocity set from a division by zero; either would poison every
-    /// later step and the scene. Such a body goes back to where the last step left it, at rest, and its joints start
-    /// again from there. Checked on the way into the library's step and on the way out.
-    /// </summary>
-    private void RecoverBrokenBodies()
-    {
-        foreach (var body in _bodies)
-        {
-            if (body.Sim is not { } sim || IsFinite(sim))
-                continue;
-            var t = body.Transform;
-            sim.Position = ShapeQueries.J(t.Position + Vector3.Transform(body.CenterOfMass, t.Rotation));
-            sim.Orientation = ShapeQueries.J(t.Rotation);
-            sim.Velocity = JVector.Zero;
-            sim.AngularVelocity = JVector.Zero;
-            // The joints are built again at the next step from this pose, without what they had gathered.
-            foreach (var joint in _joints)
-                joint.ReleaseIfUses(sim, _world);
-            if (_recovered.Add(body))
-                Platform.Log.Warning($"Physics: {body.Object.Path} left the last step with no valid pose; it was put back at rest.");
-        }
-    }
-
-    private static bool IsFinite(RigidBody sim)
-    {
-        var p = sim.Position;
-        var v = sim.Velocity;
-        var w = sim.AngularVelocity;
-        var q = sim.Orientation;
-        return float.IsFinite(p.X + p.Y + p.Z + v.X + v.Y + v.Z + w.X + w.Y + w.Z + q.X + q.Y + q.Z + q.W);
     }
 
     internal static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
@@ -574,6 +539,46 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         body.PreviousRotation = body.CurrentRotation = rotation;
         body.WrittenVersion = t.WorldVersion;
     }
+
+    /// <summary>Bodies put back after a non-finite state since the world was made; kept for diagnostics.</summary>
+    public int RestoredBodies { get; private set; }
+
+    /// <summary>
+    /// A degenerate contact or joint can leave a body with non-finite numbers, and one such body makes every later step
+    /// throw. Such a body is put back at its last finite pose, at rest; the others keep theirs, so the step goes on.
+    /// </summary>
+    private void RestoreNonFinite()
+    {
+        foreach (var body in _bodies)
+        {
+            if (body.Sim is not { } sim)
+                continue;
+            if (Finite(sim.Position) && Finite(sim.Orientation) && Finite(sim.Velocity) && Finite(sim.AngularVelocity))
+            {
+                body.GoodPosition = sim.Position;
+                body.GoodOrientation = sim.Orientation;
+                body.HasGoodState = true;
+                continue;
+            }
+            RestoredBodies++;
+            if (body.HasGoodState)
+            {
+                sim.Position = body.GoodPosition;
+                sim.Orientation = body.GoodOrientation;
+            }
+            else
+            {
+                sim.Position = ShapeQueries.J(body.Transform.Position + Vector3.Transform(body.CenterOfMass, body.Transform.Rotation));
+                sim.Orientation = ShapeQueries.J(body.Transform.Rotation);
+            }
+            sim.Velocity = JVector.Zero;
+            sim.AngularVelocity = JVector.Zero;
+        }
+    }
+
+    private static bool Finite(JVector v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool Finite(JQuaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
 
     private static void BeginStep(Body body, float dt)
     {

@@ -41,6 +41,34 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_body_pushed_to_a_non_finite_speed_is_put_back_at_rest_and_the_world_steps_on()
+    {
+        PhysicsFixture.Fresh();
+        Floor();
+        var (broken, sound) = Runtime.Build(() =>
+        {
+            Body Crate(string name, float x)
+            {
+                var root = new SceneObject(name) { Layer = PhysicsLayers.LooseProps };
+                root.Transform.Position = new Vector3(x, 0.5f, 0);
+                PhysicsFixture.Box(Vector3.Zero, Vector3.One, PhysicsLayers.LooseProps, parent: root.Transform);
+                return root.Add(new Body());
+            }
+            return (Crate("broken", -3), Crate("sound", 3));
+        });
+        PhysicsFixture.Steps(30);
+        var rest = broken.Position;
+        broken.Velocity = new Vector3(float.NaN, 0, 0);
+        PhysicsFixture.Steps(30);
+
+        Assert.Equal(0, Runtime.ExceptionCount);
+        // Put back where it last stood; the contacts it had then may nudge it before it settles.
+        Assert.True(Vector3.Distance(rest, broken.Position) < 1, $"the broken crate stands at {broken.Position}");
+        Assert.True(float.IsFinite(broken.Velocity.X) && float.IsFinite(broken.Rotation.W));
+        Assert.True(Vector3.Distance(new Vector3(3, broken.Position.Y, 0), sound.Position) < 1, $"the other crate stands at {sound.Position}");
+    }
+
+    [Fact]
     public void The_simulated_solids_stand_where_the_queries_see_them()
     {
         PhysicsFixture.Fresh();

@@ -1,45 +1,55 @@
-using Deadbounce.Content.Shared;
+using Deadbounce.Content.Themes.Kit;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
-using Deadbounce.Game.Level.Backdrop;
-using Deadbounce.Game.Level.Themes;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Level.Decorations;
+using static Deadbounce.Content.Themes.Kit.ThemeDecorations;
 
 namespace Deadbounce.Content.Themes.Suburb;
 
-/// <summary>A Saturday-morning street at dusk: lawns on soil, brick garden walls that crack, clapboard houses, picket fences and a pink sky.</summary>
+/// <summary>
+/// A Saturday-morning street at dusk: lawns on soil, brick garden walls that crack, clapboard houses, picket fences and
+/// a pink sky. Cobwebs fill room corners, string lights and street signs hang under ceilings, bunting drapes thin ledges
+/// and vines grow over the lawn's edge. Ivy would hide the lawn's edge that shots bounce on, so the suburb leaves it out.
+/// </summary>
 public static class SuburbTheme
 {
     public const string Name = "Suburb";
-    public const string Path = ThemeSettings.themesDirectory + Name;
+    public const string Path = Game.Level.Themes.ThemeSettings.themesDirectory + Name;
     public const string BackgroundFar = "Themes/Suburb/BackgroundFar";
     public const string BackgroundNear = "Themes/Suburb/BackgroundNear";
     public const string AmbientLoop = "Sounds/ambient_suburb";
 
-    public static ThemeSettings Make() => new()
+    public static readonly ThemeLook Look = new()
     {
+        name = Name,
+        folder = "Themes/Suburb",
         displayName = "Suburb",
-        drawColor = Engine.Rendering.Color.FromHex("#7FB24A"),
-        collection = SuburbBlocks.Collection(SuburbBlocks.Ground),
-        destructibleCollection = SuburbBlocks.Collection(SuburbBlocks.Breakable),
-        destructibleCollectionDestroyed = SuburbBlocks.Collection(SuburbBlocks.BreakableHit),
-        wallPrefab = Assets.Load<Template>(SuburbWall.Path),
-        backgroundMaterialName = "SuburbDusk",
-        flattenedBackgroundMaterialName = "SuburbDusk",
-        lightingAngle = 135,
-        backgroundParallax = Assets.Load<ParallaxSettings>(SuburbScenery.StripPath),
-        firePoint = Assets.Load<Template>(SuburbRoute.FirePointPath),
-        decorations = SuburbDecorations.Make(),
-        ambientLoop = Engine.Audio.AudioClip.Load(AmbientLoop),
+        drawColor = Color.FromHex("#7FB24A"),
+        skyTop = Color.FromHex("#4A3A78"),
+        skyBottom = Color.FromHex("#F3A27A"),
+        ambientSound = "ambient_suburb",
+        stripProps = ["Street", "Street", "Mailbox", "Hydrant", "TrashCan"],
+        foliage = ["Bush", "BushSmall", "Hedge", "TreeCanopy"],
+        decorations = static look =>
+        [
+            Corners(look, "Cobweb"),
+            Hangings(look, below: ["StringLights", "StringLightsLong", "Sign"], draped: ["Pennants"]),
+            OverGround(look, "Vine"),
+            Grass(look),
+            Fences(look),
+            Windows(look),
+        ],
     };
 
     public static void Register()
     {
-        SuburbWall.Register();
         SuburbBillboard.Register();
         SuburbPlatform.Register();
         SuburbRoute.Register();
-        SuburbScenery.Register();
-        SuburbBackdrop.Register();
-        Assets.RegisterTemplate("Constructs/Wall", SuburbWall.Build);
-        Assets.Register(Path, Make);
+        ThemeKit.Register(Look);
+        // The constructs' own wall and the packaged fence, for levels and tools that name no theme.
+        Assets.RegisterTemplate("Constructs/Wall", root => ThemeKit.BuildWall(root, Look));
+        Assets.RegisterTemplate(FenceDecoration.fencePath, root => Content.Shared.SpriteProp.Add(root, Content.Shared.Art.Sprite(Look.Art("Fence")), Content.Shared.DrawOrder.Fences));
     }
 }

@@ -14,9 +14,12 @@ public sealed class FenceDecoration : Decoration
     public const string parentName = "fences";
     public const int fenceLength = 14;
 
+    /// <summary>A theme's own fence; none uses the packaged one.</summary>
+    public Template? fence;
+
     public override void CreateData(DecorationContext level)
     {
-        var template = Assets.Load<Template>(fencePath);
+        var template = fence ?? Assets.Load<Template>(fencePath);
         var occupied = new Occupancy(level, withWalls: true);
         var runs = FindRuns(occupied);
         var parent = new SceneObject(parentName).Transform;

@@ -4,7 +4,7 @@ using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.Level.Route;
 
-/// <summary>Builds a route's props in the level scene from the packaged ladder and chute and the theme's marker and blockade.</summary>
+/// <summary>Builds a route's props in the level scene from the theme's marker, blockade, ladder and chute; the packaged ladder and chute stand in for a theme that has none.</summary>
 public sealed class SceneRouteBuilder : IRouteBuilder
 {
     public const string ladderPath = "ReferencedAssets/ladder";
@@ -13,13 +13,15 @@ public sealed class SceneRouteBuilder : IRouteBuilder
     /// <summary>Layers 0 and 16: the level and pass-through platforms, the floors a drop lands on.</summary>
     public const int landingMask = 0x10001;
 
-    private readonly Template? _ladder = Assets.Load<Template>(ladderPath);
-    private readonly Template? _chute = Assets.Load<Template>(chutePath);
+    private readonly Template? _ladder;
+    private readonly Template? _chute;
     private readonly Template? _firePoint;
     private readonly Template? _blockade;
 
-    public SceneRouteBuilder(Template? firePoint, Template? blockade)
+    public SceneRouteBuilder(Template? firePoint, Template? blockade, Template? ladder = null, Template? chute = null)
     {
+        _ladder = ladder ?? Assets.Load<Template>(ladderPath);
+        _chute = chute ?? Assets.Load<Template>(chutePath);
         _firePoint = firePoint;
         _blockade = blockade;
     }

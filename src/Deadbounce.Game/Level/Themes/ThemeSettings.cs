@@ -25,6 +25,11 @@ public sealed class ThemeSettings : Asset
     public Template? firePoint;
     public Template? blockade;
     public Template? spawnMarker;
+
+    /// <summary>The theme's own ladder and chute; none uses the packaged ones.</summary>
+    public Template? ladder;
+
+    public Template? chute;
     public Decoration[] decorations = [];
     public AudioClip? ambientLoop;
     public float ambientLoopVolume = 0.25f;

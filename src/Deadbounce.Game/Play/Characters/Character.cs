@@ -106,6 +106,9 @@ public sealed class Character : Component, ITriggerHandler, ILevelCharacter
 
     public bool waiting => _waiting;
 
+    /// <summary>The path preview: the arcs that the next shot will follow, as last drawn.</summary>
+    public BulletPathDrawer? drawer => _drawer;
+
     /// <summary>The muzzle in world space.</summary>
     public Vector3 muzzle => _transform.TransformPoint(firePoint);
 

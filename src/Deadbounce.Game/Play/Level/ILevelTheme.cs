@@ -13,6 +13,11 @@ public interface ILevelTheme
 
     Template? spawnMarker { get; }
 
+    /// <summary>The theme's own ladder and chute; none uses the packaged ones.</summary>
+    Template? ladder => null;
+
+    Template? chute => null;
+
     Asset? destructibleCollection { get; }
 
     Asset? destructibleCollectionDestroyed { get; }

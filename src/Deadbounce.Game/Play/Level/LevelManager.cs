@@ -93,6 +93,9 @@ public sealed partial class LevelManager : Component, ILevelHost
     private readonly List<ISpawnableZombie> _spawnScratch = new(zombieCapacity);
     private Routine? _spawnRoutine;
 
+    // A fresh start of the runtime is a fresh game: no rampage carries over from a level left in one.
+    static LevelManager() => Runtime.OnReset(static () => _rampage = false);
+
     /// <summary>All goals were met while shots remained: every kill counts double until a rewind takes it back.</summary>
     public static bool rampage
     {
@@ -253,7 +256,7 @@ public sealed partial class LevelManager : Component, ILevelHost
         (_levelName, _levelVersion, _levelIndex, _levelId, _data) = (n, v, levelInd, levelId, d);
         var s = baseSettings;
         theme.BuildGrid(grid, s?.segmentWidth ?? 11, createGridBorders);
-        pathPoints = path.GeneratePath(new SceneRouteBuilder(theme.firePoint, theme.blockade), finalShots);
+        pathPoints = path.GeneratePath(new SceneRouteBuilder(theme.firePoint, theme.blockade, theme.ladder, theme.chute), finalShots);
         goals = singleScreen ? [] : [.. zombieGoals, .. levelGoals];
         _rampage = false;
         Time.TimeScale = 1;

@@ -1,3 +1,4 @@
+using Deadbounce.Engine.Audio;
 using Deadbounce.Game.Play.Level;
 
 namespace Deadbounce.Game.UI.Hud;
@@ -14,7 +15,6 @@ public sealed class LevelManagerView(LevelManager manager) : IHudLevel
 
     public void Rewind() => manager.Rewind();
 
-    public void StopAmbientSound()
-    {
-    }
+    /// <summary>The theme's loop plays from the level manager's own audio source.</summary>
+    public void StopAmbientSound() => manager.Get<AudioSource>()?.Stop();
 }

@@ -61,8 +61,12 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
     public TweenVisibleBase? menuButtonTween;
     public CanvasGroup? topBarGroup;
     public CanvasGroup? bottomBarGroup;
+
+    /// <summary>The tutorial box fades with the bars, so that the aim it asks for shows through it.</summary>
+    public CanvasGroup? tutorialTextGroup;
     public Component? jumpScare;
 
+    private string? _pendingTutorialText;
     private IReadOnlyList<IHudGoal> _goals = [];
     private IHudLevel? _manager;
     private bool _rewindTutorial;
@@ -116,6 +120,11 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
         topBar?.Show();
         bottomBar?.Show();
         Register();
+        if (_pendingTutorialText is { } text)
+        {
+            _pendingTutorialText = null;
+            tutorialText?.Show(text);
+        }
     }
 
     public void HideHUD()
@@ -470,9 +479,22 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
 
     void ILevelHud.HoldingFire(int shotsRemaining) => (jumpScare as UIJumpScare)?.HoldingFire(shotsRemaining);
 
-    void ILevelHud.ShowTutorialText(string text) => tutorialText?.Show(text);
+    /// <summary>A tutorial that begins under the intro card waits for the card to go, so that neither covers the other.</summary>
+    void ILevelHud.ShowTutorialText(string text)
+    {
+        if (goalSummary is { Object.ActiveInHierarchy: true })
+        {
+            _pendingTutorialText = text;
+            return;
+        }
+        tutorialText?.Show(text);
+    }
 
-    void ILevelHud.HideTutorialText() => tutorialText?.Hide();
+    void ILevelHud.HideTutorialText()
+    {
+        _pendingTutorialText = null;
+        tutorialText?.Hide();
+    }
 
     private bool single => _manager?.singleScreen ?? false;
 
@@ -528,5 +550,7 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
             topBarGroup.alpha = alpha;
         if (bottomBarGroup is not null)
             bottomBarGroup.alpha = alpha;
+        if (tutorialTextGroup is not null)
+            tutorialTextGroup.alpha = alpha;
     }
 }

@@ -145,7 +145,7 @@ public sealed class FlowTests : IDisposable
             if (win.visible || manager.controlDisabled)
                 continue;
             Fire(manager);
-            foreach (var zombie in Runtime.Scenes.Active.Roots.Select(r => r.Get<Zombie>()).OfType<Zombie>().Where(z => z.Exists && !z.dead))
+            foreach (var zombie in Runtime.Scenes.Active.Roots.Select(r => r.Get<Zombie>()).OfType<Zombie>().Where(z => z.Exists && !z.dead).ToList())
                 zombie.Kill(zombie.Transform.Position, Vector3.UnitX);
         }
         _host.RunFor(3);
@@ -160,7 +160,7 @@ public sealed class FlowTests : IDisposable
         Touches.FingerDown(0, ScreenAt(aim - new Vector3(2, 0, 0)));
         _host.Step();
         Touches.FingerMove(0, ScreenAt(aim));
-        _host.RunFor(0.8f);
+        _host.RunFor(1.2f);
         Touches.FingerUp(0, ScreenAt(aim));
         _host.Step();
     }

@@ -89,7 +89,7 @@ public sealed class CharacterSceneTests : IDisposable
         Touches.FingerDown(0, Screen(aim - new Vector3(2, 0, 0)));
         _host.Step();
         Touches.FingerMove(0, Screen(aim));
-        _host.RunFor(0.8f);
+        _host.RunFor(1.2f);
         Touches.FingerUp(0, Screen(aim));
         _host.Step();
 

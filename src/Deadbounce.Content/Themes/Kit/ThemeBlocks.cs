@@ -3,14 +3,14 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Themes;
 
-namespace Deadbounce.Content.Themes.Suburb;
+namespace Deadbounce.Content.Themes.Kit;
 
-/// <summary>The suburb's three block sets: lawn on soil, the cracked brick garden wall, and that wall once a shot has changed it.</summary>
-public static class SuburbBlocks
+/// <summary>A theme's block sets: one sprite a cell shape, named after the shape, in one art folder.</summary>
+public static class ThemeBlocks
 {
-    public const string Ground = "Themes/Suburb/Blocks";
-    public const string Breakable = "Themes/Suburb/Breakable";
-    public const string BreakableHit = "Themes/Suburb/BreakableHit";
+    public const string Ground = "Blocks";
+    public const string Breakable = "Breakable";
+    public const string BreakableHit = "BreakableHit";
 
     private static readonly Dictionary<Texture, Material> OtherPages = new();
 

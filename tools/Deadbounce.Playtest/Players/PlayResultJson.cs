@@ -1,0 +1,7 @@
+using System.Text.Json.Serialization;
+
+namespace Deadbounce.Playtest.Players;
+
+[JsonSerializable(typeof(PlayResult))]
+[JsonSourceGenerationOptions(UseStringEnumConverter = true)]
+internal sealed partial class PlayResultJson : JsonSerializerContext;
