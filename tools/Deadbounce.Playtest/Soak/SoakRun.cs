@@ -165,7 +165,6 @@ public sealed class SoakRun
         StandInServices.Install(_data, notifier: null, useTimers: false);
         ContentAssets.Register();
         GameScenes.Register();
-        SoakCatalogue.RegisterIfMissing();
         Runtime.Start(GameScenes.First);
         _lastWayOn = _played;
         _lastTouchable = _played;
