@@ -32,7 +32,7 @@ public sealed class ScareInPlayTests : IDisposable
         _scope.preferences.SetInt(UIJumpScare.halloweenResetKey, 2027);
         _scope.preferences.SetInt(UIJumpScare.spookyModeKey, 1);
         GameContent.Register();
-        GameScene.levelName = "suburb_01_bank_shot";
+        GameScene.levelName = "suburb_02_line_up";
         Runtime.Start(GameScene.Name);
         _host.Step();
     }
@@ -52,7 +52,7 @@ public sealed class ScareInPlayTests : IDisposable
         var scare = Runtime.Scenes.Active.Find("Hud")!.GetInChildren<UIJumpScare>(includeInactive: true)!;
         _host.RunFor(8);
         var scared = false;
-        while (!scared && manager.shotsRemaining > 0)
+        for (var attempt = 0; !scared && manager.shotsRemaining > 0 && attempt < 10; attempt++)
         {
             Fire(manager);
             scared = Time.TimeScale == 0 && scare.scaring;
@@ -76,7 +76,7 @@ public sealed class ScareInPlayTests : IDisposable
         Touches.FingerDown(0, ScreenAt(aim - new Vector3(2, 0, 0)));
         _host.Step();
         Touches.FingerMove(0, ScreenAt(aim));
-        _host.RunFor(0.8f);
+        _host.RunFor(1.2f);
         Touches.FingerUp(0, ScreenAt(aim));
         _host.Step();
         _host.Step();
