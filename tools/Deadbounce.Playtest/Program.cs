@@ -2,6 +2,7 @@ using System.CommandLine;
 using Deadbounce.Playtest.Aims;
 using Deadbounce.Playtest.Bench;
 using Deadbounce.Playtest.Levels;
+using Deadbounce.Playtest.Soak;
 using Deadbounce.Playtest.Tour;
 
 namespace Deadbounce.Playtest;
@@ -20,6 +21,7 @@ public static class Program
             AimsCommand.Create(),
             BenchCommand.Create(),
             TourCommand.Create(),
+            SoakCommand.Create(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

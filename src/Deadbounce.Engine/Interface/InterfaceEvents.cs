@@ -83,6 +83,16 @@ public sealed class InterfaceEvents : IFrameSystem
         return InterfaceTree.HitTest(_items, screenPoint) is not null;
     }
 
+    /// <summary>The object of the topmost pointer target at a screen point now: what a touch there would land on.</summary>
+    public static SceneObject? TargetAt(Vector2 screenPoint)
+    {
+        if (!_enabled)
+            return null;
+        Canvas.UpdateAll();
+        InterfaceTree.Collect(_items);
+        return InterfaceTree.HitTest(_items, screenPoint)?.Object;
+    }
+
     /// <summary>Typed characters from the host's keyboard, for the text input being edited.</summary>
     public static void TypeText(string typed)
     {

@@ -63,6 +63,26 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void The_target_at_a_point_is_the_topmost_one_and_a_higher_canvas_covers_a_lower_one()
+    {
+        UiScene.Start();
+        var low = UiScene.Canvas(order: 0, name: "Low");
+        var button = UiScene.Box(low.Transform, "Button", new Vector2(400, 540), new Vector2(200, 200));
+        var label = UiScene.Box(button.Transform, "Label", new Vector2(400, 540), new Vector2(100, 50));
+        UiScene.Box(low.Transform, "Beside", new Vector2(1400, 540), new Vector2(200, 200), target: false);
+
+        Assert.Same(label.Object, InterfaceEvents.TargetAt(new Vector2(400, 540)));
+        Assert.Same(button.Object, InterfaceEvents.TargetAt(new Vector2(480, 540)));
+        Assert.Null(InterfaceEvents.TargetAt(new Vector2(1400, 540)));
+
+        var high = UiScene.Canvas(order: 5, name: "High");
+        var dim = UiScene.Box(high.Transform, "Dim", new Vector2(960, 540), new Vector2(1920, 1080));
+        Assert.Same(dim.Object, InterfaceEvents.TargetAt(new Vector2(400, 540)));
+        dim.Object.SetActive(false);
+        Assert.Same(label.Object, InterfaceEvents.TargetAt(new Vector2(400, 540)));
+    }
+
+    [Fact]
     public void A_click_needs_the_finger_to_come_down_and_lift_on_the_same_target()
     {
         UiScene.Start();

@@ -50,6 +50,26 @@ public sealed class JointChainTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_jointed_limb_whose_motion_is_not_a_number_is_put_back_at_rest_and_the_world_keeps_stepping()
+    {
+        PhysicsFixture.Fresh();
+        PhysicsFixture.Box(new Vector3(0, -0.5f, 0), new Vector3(40, 1, 4));
+        var chain = Chain(new Vector3(-4, 0.2f, 0));
+        PhysicsFixture.Steps(30);
+        var before = chain[4].Position;
+
+        chain[4].Velocity = new Vector3(float.NaN, 0, 0);
+        chain[5].AngularVelocity = new Vector3(0, 0, float.PositiveInfinity);
+        PhysicsFixture.Steps(60);
+
+        Assert.Equal(0, Runtime.ExceptionCount);
+        foreach (var body in chain)
+            Assert.True(float.IsFinite(body.Position.LengthSquared() + body.Rotation.LengthSquared() + body.Velocity.LengthSquared()), $"{body.Object.Name} stands at {body.Position}");
+        Assert.InRange(Vector3.Distance(before, chain[4].Position), 0, 1);
+        Assert.InRange(WorstGap(chain), 0, 0.1f);
+    }
+
+    [Fact]
     public void A_chain_of_ten_jointed_capsules_stays_together_and_comes_to_rest()
     {
         PhysicsFixture.Fresh();

@@ -76,6 +76,13 @@ public class UIDailyLevel : UIPopup, ILevelStartPopup
         play?.Invoke();
     }
 
+    /// <summary>Snaps the dim back with the popup: one left open as a scene changes would cover the next.</summary>
+    public override void Reset()
+    {
+        base.Reset();
+        backgroundDim?.Reset();
+    }
+
     public override void ClosePopup(Action? callback)
     {
         backgroundDim?.Hide();

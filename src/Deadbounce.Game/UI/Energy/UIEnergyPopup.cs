@@ -75,6 +75,13 @@ public class UIEnergyPopup : UIPopup
         base.Hide(callback, additionalDelay);
     }
 
+    /// <summary>Snaps the dim back with the popup: one left open as a scene changes would cover the next.</summary>
+    public override void Reset()
+    {
+        base.Reset();
+        backgroundDim?.Reset();
+    }
+
     /// <summary>The buy button.</summary>
     public void Purchase()
     {

@@ -102,6 +102,13 @@ public class UIIAPMenu : UIPopup
         }
     }
 
+    /// <summary>Snaps the dim back with the popup: one left open as a scene changes would cover the next.</summary>
+    public override void Reset()
+    {
+        base.Reset();
+        backgroundDim?.Reset();
+    }
+
     public override void ClosePopup(Action? callback)
     {
         if (_dimBackground)

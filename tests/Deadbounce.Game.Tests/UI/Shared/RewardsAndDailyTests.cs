@@ -122,6 +122,40 @@ public sealed class RewardsAndDailyTests : IDisposable
     }
 
     [Theory]
+    [InlineData("DailyLevels", "DailyDim")]
+    [InlineData("EnergyPopup", "EnergyDim")]
+    [InlineData("Store", "StoreDim")]
+    public void The_reset_that_a_new_scene_makes_takes_an_open_popups_dim_away_with_it(string name, string dim)
+    {
+        Open(name);
+        _stage.Run(0.5f);
+        Assert.True(_stage.Shows(dim));
+
+        UIPersistentElements.instance!.Reset();
+        _stage.Run(0.5f);
+
+        Assert.False(_stage.Shows(name));
+        Assert.False(_stage.Shows(dim));
+    }
+
+    [Fact]
+    public void A_daily_level_chosen_leaves_neither_the_popup_nor_its_dim_over_the_next_scene()
+    {
+        _stage.Tap("DailyLevelsButton");
+        _stage.Run(0.5f);
+        Assert.True(_stage.Shows("DailyDim"));
+
+        _stage.Tap("DailyLevels/Level1");
+        _stage.Run(4);
+        _stage.alerts.Dismiss();
+        _stage.Run(2);
+
+        Assert.False(_stage.Shows("DailyLevels"));
+        Assert.False(_stage.Shows("DailyDim"));
+        Assert.True(_stage.Shows("DailyLevelsButton"));
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(0)]
     public void With_fewer_than_three_single_levels_the_empty_slots_show_no_button(int singles)

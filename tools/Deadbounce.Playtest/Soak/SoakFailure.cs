@@ -1,0 +1,4 @@
+namespace Deadbounce.Playtest.Soak;
+
+/// <summary>A fault that the soak found; it ends the run.</summary>
+public sealed class SoakFailure(string message) : Exception(message);
