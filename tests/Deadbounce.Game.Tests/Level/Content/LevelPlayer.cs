@@ -1,0 +1,130 @@
+using System.Numerics;
+using Deadbounce.Content;
+using Deadbounce.Content.Scenes;
+using Deadbounce.Engine.Input;
+using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Rendering;
+using Deadbounce.Engine.Scenes;
+using Deadbounce.Engine.Timing;
+using Deadbounce.Game.Play.Level;
+using Deadbounce.Game.Tests.Support;
+
+namespace Deadbounce.Game.Tests.Level.Content;
+
+/// <summary>
+/// Plays a shipped level in the real game scene by touch. The careful player tries a fan of aims before each shot,
+/// keeps the one that killed most and undoes the others; the blind player fires where a seeded die says.
+/// </summary>
+internal sealed class LevelPlayer : IDisposable
+{
+    private const float Reach = 14;
+    private const float TurnLimitSeconds = 60;
+
+    private readonly HeadlessHost _host;
+    private readonly Support.LogCapture _log = new();
+
+    public LevelPlayer(string level, int seed)
+    {
+        Runtime.ResetAll();
+        Time.TimeScale = 1;
+        BakedSprites.Ensure();
+        _host = new HeadlessHost(seed: seed);
+        GameContent.Register();
+        GameScene.levelName = level;
+        Runtime.Start(GameScene.Name);
+        _host.Step();
+        for (var t = 0f; t < 15 && (Manager.controlDisabled || !Manager.initialized); t += HeadlessHost.DefaultFrameSeconds)
+            _host.Step();
+        _host.RunFor(1);
+    }
+
+    public LevelManager Manager => Runtime.Scenes.Find(LevelInit.managerName)!.Get<LevelManager>()!;
+
+    public int Kills => Manager.goals.Sum(g => g.count);
+
+    public int Needed => Manager.goals.Sum(g => g.amountNeeded);
+
+    /// <summary>On a single-screen level: the zombies still standing.</summary>
+    public int Standing => Manager.orderedZombies.Count;
+
+    public bool Finished => Time.TimeScale == 0;
+
+    public bool Won => Manager.singleScreen ? Standing == 0 : Manager.goals.All(g => g.complete);
+
+    public IEnumerable<string> TimedOut => _log.lines.Select(l => l.message).Where(m => m.Contains(LevelManager.timedOutWarning, StringComparison.Ordinal));
+
+    /// <summary>Plays every shot of the level carefully; the fan runs in degrees from the horizontal.</summary>
+    public void PlayCarefully(float from = -40, float to = 80, float step = 8)
+    {
+        var shots = Manager.totalShots;
+        for (var shot = 0; shot < shots && !Finished; shot++)
+        {
+            // The last shot would end the level and could not be undone: a spare shot keeps it undoable.
+            if (Manager.shotsRemaining == 1)
+                Manager.AddShots(1);
+            var best = from;
+            var bestScore = int.MinValue;
+            for (var angle = from; angle <= to; angle += step)
+            {
+                var before = Score();
+                Fire(angle);
+                WaitForAim();
+                if (Finished)
+                    return;
+                var score = Score() - before;
+                if (score > bestScore)
+                    (best, bestScore) = (angle, score);
+                Manager.Rewind();
+                for (var t = 0f; t < 10 && Manager.controlDisabled; t += HeadlessHost.DefaultFrameSeconds)
+                    _host.Step();
+            }
+            Fire(best);
+            WaitForAim();
+        }
+    }
+
+    public void PlayBlindly(int seed)
+    {
+        var random = new Random(seed);
+        var shots = Manager.totalShots;
+        for (var shot = 0; shot < shots && !Finished; shot++)
+        {
+            Fire(-30 + 110 * random.NextSingle());
+            WaitForAim();
+        }
+    }
+
+    private int Score() => Manager.singleScreen ? -Standing : Kills;
+
+    private static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world).XY();
+
+    private void Fire(float degrees)
+    {
+        var from = Manager.character!.Object.Transform.Position + new Vector3(0, 1.5f, 0);
+        var radians = degrees * MathF.PI / 180;
+        var aim = from + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0) * Reach;
+        var start = from + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0) * (Reach - 2);
+        Touches.FingerDown(0, Screen(start));
+        _host.Step();
+        Touches.FingerMove(0, Screen(aim));
+        _host.RunFor(0.7f);
+        Touches.FingerUp(0, Screen(aim));
+        _host.Step();
+    }
+
+    private void WaitForAim()
+    {
+        for (var t = 0f; t < 1 && !Manager.turnInProgress; t += HeadlessHost.DefaultFrameSeconds)
+            _host.Step();
+        for (var t = 0f; t < TurnLimitSeconds && !Finished && !(Manager.rewindAvailable && !Manager.controlDisabled); t += HeadlessHost.DefaultFrameSeconds)
+            _host.Step();
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        Runtime.ResetAll();
+        Time.TimeScale = 1;
+    }
+}
