@@ -54,32 +54,43 @@ internal sealed class LevelPlayer : IDisposable
 
     public IEnumerable<string> TimedOut => _log.lines.Select(l => l.message).Where(m => m.Contains(LevelManager.timedOutWarning, StringComparison.Ordinal));
 
-    /// <summary>Plays every shot of the level carefully; the fan runs in degrees from the horizontal.</summary>
-    public void PlayCarefully(float from = -40, float to = 80, float step = 8)
+    /// <summary>
+    /// A careful player's aims, shot by shot: before each shot every aim of the fan is tried on a fresh copy of the level
+    /// replayed to that point, and the one that scores most is kept. The fan runs in degrees from the horizontal.
+    /// </summary>
+    public static float[] PlanCarefully(string level, int seed, float from = -40, float to = 80, float step = 8)
     {
-        var shots = Manager.totalShots;
-        for (var shot = 0; shot < shots && !Finished; shot++)
+        var chosen = new List<float>();
+        int shots;
+        using (var first = new LevelPlayer(level, seed))
+            shots = first.Manager.totalShots;
+        for (var shot = 0; shot < shots; shot++)
         {
-            // The last shot would end the level and could not be undone: a spare shot keeps it undoable.
-            if (Manager.shotsRemaining == 1)
-                Manager.AddShots(1);
             var best = from;
             var bestScore = int.MinValue;
             for (var angle = from; angle <= to; angle += step)
             {
-                var before = Score();
-                Fire(angle);
-                WaitForAim();
-                if (Finished)
-                    return;
-                var score = Score() - before;
+                using var trial = new LevelPlayer(level, seed);
+                trial.Play([.. chosen, angle]);
+                var score = trial.Score() + (trial.Finished && trial.Won ? 10000 : 0);
                 if (score > bestScore)
                     (best, bestScore) = (angle, score);
-                Manager.Rewind();
-                for (var t = 0f; t < 10 && Manager.controlDisabled; t += HeadlessHost.DefaultFrameSeconds)
-                    _host.Step();
             }
-            Fire(best);
+            chosen.Add(best);
+            if (bestScore >= 10000)
+                break;
+        }
+        return [.. chosen];
+    }
+
+    /// <summary>Fires the given aims one after another, each once the level is ready for it.</summary>
+    public void Play(IEnumerable<float> aims)
+    {
+        foreach (var angle in aims)
+        {
+            if (Finished)
+                return;
+            Fire(angle);
             WaitForAim();
         }
     }
@@ -95,7 +106,7 @@ internal sealed class LevelPlayer : IDisposable
         }
     }
 
-    private int Score() => Manager.singleScreen ? -Standing : Kills;
+    public int Score() => Manager.singleScreen ? -Standing : Kills;
 
     private static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world).XY();
 
