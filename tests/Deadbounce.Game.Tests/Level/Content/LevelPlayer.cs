@@ -58,7 +58,7 @@ internal sealed class LevelPlayer : IDisposable
     /// A careful player's aims, shot by shot: before each shot every aim of the fan is tried on a fresh copy of the level
     /// replayed to that point, and the one that scores most is kept. The fan runs in degrees from the horizontal.
     /// </summary>
-    public static float[] PlanCarefully(string level, int seed, float from = -40, float to = 80, float step = 8)
+    public static float[] PlanCarefully(string level, int seed, float from = -30, float to = 80, float step = 4)
     {
         var chosen = new List<float>();
         int shots;
