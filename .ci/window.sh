@@ -18,3 +18,11 @@ spread=$(convert "$shot" -colorspace Gray -format '%[fx:standard_deviation]' inf
 colours=$(convert "$shot" -format '%k' info:)
 echo "picture: $shot, grey spread $spread, $colours colours; the button took a click"
 awk -v s="$spread" -v c="$colours" 'BEGIN { exit !(s > 0.02 && c > 64) }' || { echo "The picture is blank."; exit 1; }
+
+# The first level by a real pointer: the shot must be fired, must settle and must kill.
+shot_log="$out/window-shot.log"
+xvfb-run -a -s "-screen 0 1280x720x24" bash .ci/window-shot.sh "$(mktemp -d)" "$out/window-shot.png" "$shot_log" suburb_01_bank_shot 200 502 285 436 \
+    || { echo "The shot in the real window did not play out:"; cat "$shot_log"; exit 1; }
+grep -E "Play: shot settled, [1-9][0-9]* killed" "$shot_log" || { echo "The shot in the real window killed nothing:"; cat "$shot_log"; exit 1; }
+grep -q "timed out" "$shot_log" && { echo "The shot's turn timed out:"; cat "$shot_log"; exit 1; }
+echo "the real window fired, settled and killed: $(grep -F 'Play: shot settled' "$shot_log")"

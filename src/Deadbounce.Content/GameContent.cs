@@ -1,4 +1,5 @@
 using Deadbounce.Content.Characters;
+using Deadbounce.Content.Interface.Screens.Map;
 using Deadbounce.Content.Scenes;
 using Deadbounce.Content.Store;
 using Deadbounce.Engine.Scenes;
@@ -19,9 +20,14 @@ public static class GameContent
     {
         ContentAssets.Register();
         PlayTemplates.Register();
+        Blocks.LevelItems.Register();
+        Tutorials.PlayTutorials.Register();
+        Goals.PuppyGoal.Register();
+        Effects.PlayEffects.Register();
         CharacterTemplates.Register();
         ConnectServices();
         StoreContent.Register();
+        MapContent.Register();
         Runtime.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 

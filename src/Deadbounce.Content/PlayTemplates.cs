@@ -10,11 +10,10 @@ public static class PlayTemplates
 {
     public static void Register()
     {
-        Assets.RegisterTemplate(WalkerRagdoll.path, WalkerRagdoll.Build);
-        Assets.RegisterTemplate(WalkerZombie.path, WalkerZombie.Build);
         Assets.RegisterTemplate(RicochetBullet.path, RicochetBullet.Build);
         BulletTemplates.Register();
         ZombieSettings.Register();
         BlastContent.Register();
+        Constructs.ConstructTemplates.Register();
     }
 }

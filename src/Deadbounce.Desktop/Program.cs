@@ -46,13 +46,15 @@ public static class Program
         var playLevel = new Option<string?>("--play-level") { Description = "Plays a compiled level by its name." };
         var viewHud = new Option<string?>("--view-hud") { Description = $"Shows one of the level's screens: {string.Join(", ", HudViewScene.Screens)}." };
         viewHud.AcceptOnlyFromAmong(HudViewScene.Screens);
+        var viewMenu = new Option<string?>("--view-menu") { Description = $"Shows the menu with one of its screens open, on a throwaway save: {string.Join(", ", MenuViewScene.Screens)}." };
+        viewMenu.AcceptOnlyFromAmong(MenuViewScene.Screens);
         var viewCharacter = new Option<bool>("--view-character") { Description = "Shows the characters idling, aiming and walking." };
         var showcase = new Option<bool>("--showcase") { Description = "Shows the engine's showcase in place of the game." };
-        var language = new Option<string?>("--language") { Description = "Speaks this language, by its two-letter code (en, es, fr, de, pt)." };
+        var language = new Option<string?>("--language") { Description = "Chooses the language, by its two-letter code (en, es, fr, de, pt), and keeps it as the options would." };
 
         var root = new RootCommand("Deadbounce: aim a bouncing shot through the blocks at the zombies.")
         {
-            dataDir, seed, size, now, screenshot, frames, bench, viewLevel, playLevel, viewHud, viewCharacter, showcase, language,
+            dataDir, seed, size, now, screenshot, frames, bench, viewLevel, playLevel, viewHud, viewCharacter, showcase, language, viewMenu,
         };
         root.SetAction(result => Play(new Settings(
             result.GetValue(dataDir)!,
@@ -67,7 +69,8 @@ public static class Program
             result.GetValue(viewHud),
             result.GetValue(viewCharacter),
             result.GetValue(showcase),
-            result.GetValue(language))));
+            result.GetValue(language),
+            result.GetValue(viewMenu))));
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -78,7 +81,7 @@ public static class Program
         return parsed.Invoke();
     }
 
-    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel, string? PlayLevel, string? ViewHud, bool ViewCharacter, bool Showcase, string? Language);
+    private readonly record struct Settings(string DataDir, int Seed, (int Width, int Height) Size, DateTime? Now, string? Screenshot, int Frames, bool Bench, string? ViewLevel, string? PlayLevel, string? ViewHud, bool ViewCharacter, bool Showcase, string? Language, string? ViewMenu);
 
     private static int Play(Settings settings)
     {
@@ -132,12 +135,9 @@ public static class Program
         if (settings.Bench)
             return Benchmark(host);
         ContentAssets.Register();
-        if (settings.Language is { } code)
-        {
-            Localisation.SetLanguage(code);
-            // The game restores the stored language as it starts; the one asked for is stored first.
-            PlatformServices.Preferences.SetInt(Localisation.PreferenceKey, Localisation.CurrentCode);
-        }
+        // Chosen as the options would choose it, so that start-up, which brings back the saved choice, keeps it.
+        if (settings.Language is { } code && Localisation.SetLanguage(code))
+            Localisation.Store(PlatformServices.Preferences);
         var first = FirstScene(settings);
         Runtime.Start(first);
         return host.Run();
@@ -153,6 +153,12 @@ public static class Program
             GameScenes.Register();
             GameScene.levelName = played;
             return GameScene.Name;
+        }
+        if (settings.ViewMenu is { } menuScreen)
+        {
+            GameContent.Register();
+            MenuViewScene.screen = menuScreen;
+            return Register(MenuViewScene.Name, MenuViewScene.Build);
         }
         if (settings.ViewCharacter)
             return Register(CharacterViewScene.Name, CharacterViewScene.Build);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Deadbounce.Authoring.Art;
 using Deadbounce.Authoring.Bake;
+using Deadbounce.Authoring.Commands;
 
 namespace Deadbounce.Authoring;
 
@@ -14,7 +15,7 @@ public static class Program
             DefaultValueFactory = _ => new DirectoryInfo(Directory.GetCurrentDirectory()),
         };
         var force = new Option<bool>("--force") { Description = "Bake every step, even those that are current." };
-        var bake = new Command("bake", "Bake content/ (art, sounds, languages) and the glyph atlases into artifacts/content/.")
+        var bake = new Command("bake", "Bake content/ (art, sounds, languages, levels) and the glyph atlases into artifacts/content/.")
         {
             root,
             force,
@@ -50,7 +51,16 @@ public static class Program
             }
         });
 
-        var command = new RootCommand("Deadbounce authoring tools.") { bake, render };
+        var command = new RootCommand("Deadbounce authoring tools: bake the content, test-play and look at levels, and edit their sources.")
+        {
+            bake,
+            render,
+            WindowCommands.Play(root),
+            WindowCommands.View(root),
+            EditCommands.Cut(root),
+            EditCommands.Move(root, dupe: false),
+            EditCommands.Move(root, dupe: true),
+        };
         return command.Parse(args).Invoke();
     }
 }

@@ -19,7 +19,7 @@ public static class RicochetBullet
     {
         var trail = new SceneObject("Trail", root.Transform);
         // Warm, so that the round reads against the white aim preview it flies along.
-        trail.Add(new TrailRenderer { time = 0.25f, widthMultiplier = 0.5f, colorGradient = new Gradient(Color.FromHex("#FFE066"), Color.FromHex("#FF6B3D")) });
+        trail.Add(new TrailRenderer { time = 0.35f, widthMultiplier = 0.6f, colorGradient = new Gradient(Color.FromHex("#FFE066"), Color.FromHex("#FF6B3D")) });
         var finish = root.Add(new BulletFinishNode());
         var counter = root.Add(new BulletCounterNode { activateCount = bouncesBeforeFinish, attachedNodes = [finish] });
         root.Add(new Bullet

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Content.Interface.Screens;
 using Deadbounce.Content.Interface.Screens.Level;
 using Deadbounce.Engine.Input;
 using Deadbounce.Engine.Rendering;
@@ -23,6 +24,9 @@ public static class GameScene
     public const string CameraName = "Main Camera";
     public const string StarterName = "LevelInit";
 
+    /// <summary>Nothing in a level is pressed by a finger: a touch that starts over a block, a zombie or a window still aims.</summary>
+    public const int PressableLayers = 0;
+
     /// <summary>Test play: the level file that every load of this scene plays; none plays the catalogue's chosen level.</summary>
     public static string? levelName;
 
@@ -35,11 +39,17 @@ public static class GameScene
         SFXManager.Initialize();
         InputManager.Initialize(2);
         MakeCamera();
+        // Test play opens this scene alone; the screen root that real play keeps from start-up brings the intro card and the way back to the menu.
+        if (levelName is not null && UIPersistentElements.instance is not { Exists: true })
+            PersistentScreen.Build();
         var hud = HudScreen.Build();
-        new SceneObject(StarterName).Add(new LevelInit { hud = hud, levelName = levelName });
+        var starter = new SceneObject(StarterName).Add(new LevelInit { hud = hud, levelName = levelName });
+        if (levelName is not null)
+            new SceneObject(nameof(TestPlayLog)).Add(new TestPlayLog { starter = starter });
     }
 
-    private static Camera MakeCamera()
+    /// <summary>The play camera; test play in the authoring tool stands on it too.</summary>
+    public static Camera MakeCamera()
     {
         var o = new SceneObject(CameraName) { Tag = Camera.MainCameraTag };
         o.Transform.Position = new Vector3(0, 0, ScreenBounds.cameraDistance);
@@ -50,7 +60,7 @@ public static class GameScene
         o.Add(new CameraShake());
         o.Add(new CameraScreenFlash());
         o.Add(new CameraClamp());
-        o.Add(new InputCamera { catchAllInputs = true, allowedInputs = 2 });
+        o.Add(new InputCamera { catchAllInputs = true, allowedInputs = 2, collisionLayers = PressableLayers });
         return camera;
     }
 }

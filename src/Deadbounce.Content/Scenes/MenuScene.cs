@@ -1,6 +1,7 @@
 using System.Numerics;
 using Deadbounce.Content.Figures;
 using Deadbounce.Content.Interface.Screens;
+using Deadbounce.Content.Interface.Screens.Map;
 using Deadbounce.Content.Themes.Suburb;
 using Deadbounce.Engine.Audio;
 using Deadbounce.Engine.Rendering;
@@ -9,7 +10,9 @@ using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Backdrop;
 using Deadbounce.Game.Meta.Menu;
 using Deadbounce.Game.Play.Framing;
+using Deadbounce.Game.UI.Map;
 using Deadbounce.Game.UI.Persistent;
+using Deadbounce.Game.UI.Toolkit;
 
 namespace Deadbounce.Content.Scenes;
 
@@ -40,6 +43,14 @@ public static class MenuScene
         var title = TitleScreen.Build(menu.OnHideTitleScreenClicked, () => openOptions?.Invoke());
         menu.titleScreen = title.screen;
         menu.playButton = title.playButton;
+        menu.map = MapScreen.Build(menu, title.screen);
+        menu.scrollImageSwap = menu.map.scroll?.Get<UIScrollImageSwap>();
+        menu.defaultMusic = music.clip;
+        menu.defaultMapDirectory = MapArt.TilesFolder;
+        SpookyPrompt.Build();
+        TestChallengesScreen.Build();
+        // At the bottom of the back-key stack: the last press leaves the game.
+        new SceneObject("QuitButton").Add<UIAndroidQuitButton>();
         return menu;
     }
 

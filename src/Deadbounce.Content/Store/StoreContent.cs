@@ -3,6 +3,7 @@ using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Meta.Menu;
 using Deadbounce.Game.UI.Hud;
+using Deadbounce.Game.UI.Map;
 using Deadbounce.Game.UI.Options;
 using Deadbounce.Game.UI.Persistent;
 
@@ -21,6 +22,8 @@ public static class StoreContent
         HudServices.showCrate = static (crate, purchased, closed) => SharedPopups.OpenLootCrate(crate, purchased, closed);
         HudServices.showDailyLevels = static (closed, played) => SharedPopups.OpenDailyLevels(played, closed);
         MenuScene.openOptions = OpenOptions;
+        MapHooks.openEnergyPopup = static path => SharedPopups.OpenEnergy(path, dimBackground: false);
+        MapHooks.openStore = static (amount, path) => SharedPopups.OpenStore(amount, path);
     }
 
     /// <summary>The options popup lives in the root; its music switch is handed the menu's tune each time it opens.</summary>

@@ -14,36 +14,41 @@ public static class ZombieClips
     private const string FrontArm = "Torso/UpperArmFront";
     private const string BackArm = "Torso/UpperArmBack";
 
-    public static Clip[] All() =>
-    [
-        Idle(),
-        Spawn(),
-        Rotate(),
-        Flinch("bomb_front_close", 14, 0.5f),
-        Flinch("bomb_front_far", 6, 0.4f),
-        Flinch("bomb_back_close", -14, 0.5f),
-        Flinch("bomb_back_far", -6, 0.4f),
-        Flinch("bomb_top", 0, 0.5f, crouch: 0.35f),
-        Flinch("bomb_bottom", 0, 0.4f, crouch: -0.2f),
-    ];
-
-    /// <summary>Two seconds of sway: the torso rocks, the head lolls behind it and the arms dangle out of step.</summary>
-    public static Clip Idle()
+    public static Clip[] All(ZombieKind kind)
     {
+        var hips = kind.hipHeight;
+        return
+        [
+            Idle(kind),
+            Spawn(hips),
+            Rotate(),
+            Flinch("bomb_front_close", 14, 0.5f, hips),
+            Flinch("bomb_front_far", 6, 0.4f, hips),
+            Flinch("bomb_back_close", -14, 0.5f, hips),
+            Flinch("bomb_back_far", -6, 0.4f, hips),
+            Flinch("bomb_top", 0, 0.5f, hips, crouch: 0.35f),
+            Flinch("bomb_bottom", 0, 0.4f, hips, crouch: -0.2f),
+        ];
+    }
+
+    /// <summary>One sway of the kind's tempo: the torso rocks, the head lolls behind it and the arms dangle out of step.</summary>
+    public static Clip Idle(ZombieKind kind)
+    {
+        var period = kind.idlePeriod;
         var clip = new Clip(Zombie.idleClip, ClipWrap.Loop);
-        clip.Add(Torso, ClipProperty.RotationZ, Wave(2, 3, 0));
-        clip.Add(Torso, ClipProperty.ScaleY, Wave(2, 0.015f, 0.25f, 1));
-        clip.Add(Head, ClipProperty.RotationZ, Wave(2, 6, 0.2f));
-        clip.Add(FrontArm, ClipProperty.RotationZ, Wave(2, 9, 0.5f, 20));
-        clip.Add(BackArm, ClipProperty.RotationZ, Wave(2, 7, 0.1f, 25));
+        clip.Add(Torso, ClipProperty.RotationZ, Wave(period, kind.idleSway, 0));
+        clip.Add(Torso, ClipProperty.ScaleY, Wave(period, 0.015f, 0.25f, 1));
+        clip.Add(Head, ClipProperty.RotationZ, Wave(period, kind.idleLoll, 0.2f));
+        clip.Add(FrontArm, ClipProperty.RotationZ, Wave(period, 9, 0.5f, 20));
+        clip.Add(BackArm, ClipProperty.RotationZ, Wave(period, 7, 0.1f, 25));
         return clip;
     }
 
     /// <summary>Rising out of the ground behind a spawn door, with a lurch at the end.</summary>
-    public static Clip Spawn()
+    public static Clip Spawn(float hips)
     {
         var clip = new Clip(Zombie.spawnClip);
-        clip.Add(Torso, ClipProperty.PositionY, new Curve(new Keyframe(0, -2.6f), new Keyframe(0.7f, 2.5f), new Keyframe(0.85f, 2.38f)));
+        clip.Add(Torso, ClipProperty.PositionY, new Curve(new Keyframe(0, hips - 4.98f), new Keyframe(0.7f, hips + 0.12f), new Keyframe(0.85f, hips)));
         clip.Add(Torso, ClipProperty.RotationZ, new Curve(new Keyframe(0, -12), new Keyframe(0.6f, 6), new Keyframe(0.85f, 0)));
         return clip;
     }
@@ -57,11 +62,11 @@ public static class ZombieClips
         return clip;
     }
 
-    private static Clip Flinch(string name, float lean, float seconds, float crouch = 0)
+    private static Clip Flinch(string name, float lean, float seconds, float hips, float crouch = 0)
     {
         var clip = new Clip(name);
         clip.Add(Torso, ClipProperty.RotationZ, new Curve(new Keyframe(0, 0), new Keyframe(seconds * 0.25f, lean), new Keyframe(seconds, 0)));
-        clip.Add(Torso, ClipProperty.PositionY, new Curve(new Keyframe(0, 2.38f), new Keyframe(seconds * 0.25f, 2.38f - crouch), new Keyframe(seconds, 2.38f)));
+        clip.Add(Torso, ClipProperty.PositionY, new Curve(new Keyframe(0, hips), new Keyframe(seconds * 0.25f, hips - crouch), new Keyframe(seconds, hips)));
         clip.Add(FrontArm, ClipProperty.RotationZ, new Curve(new Keyframe(0, 20), new Keyframe(seconds * 0.25f, 60), new Keyframe(seconds, 20)));
         return clip;
     }

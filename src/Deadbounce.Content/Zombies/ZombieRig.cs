@@ -7,72 +7,65 @@ using Deadbounce.Engine.Scenes;
 namespace Deadbounce.Content.Zombies;
 
 /// <summary>
-/// The baked zombie puppet: its parts back to front, where each turns in the drawing, and the section of the ragdoll
-/// each belongs to. The living zombie and its ragdoll are built on this one table, so their bones share names and poses.
+/// A kind's baked puppet as bones: each part where it turns in the drawing, drawn back to front, and the collider
+/// traced from its drawing. The living zombie and its ragdoll are built on these, so their bones share names and poses.
 /// </summary>
 public static class ZombieRig
 {
     public const string spritesDirectory = "Figures/";
 
-    public static readonly (string Part, float X, float Y, string? Parent, string Section)[] Parts =
-    [
-        ("UpperArmBack", 140, 212, "Torso", "ArmBack"), ("LowerArmBack", 140, 284, "UpperArmBack", "ArmBack"), ("HandBack", 140, 352, "LowerArmBack", "ArmBack"),
-        ("UpperLegBack", 176, 326, "Torso", "LegBack"), ("LowerLegBack", 176, 398, "UpperLegBack", "LegBack"), ("FootBack", 176, 470, "LowerLegBack", "LegBack"),
-        ("Torso", 200, 322, null, "Torso"),
-        ("UpperLegFront", 226, 326, "Torso", "LegFront"), ("LowerLegFront", 226, 398, "UpperLegFront", "LegFront"), ("FootFront", 226, 470, "LowerLegFront", "LegFront"),
-        ("Head", 200, 186, "Torso", "Head"),
-        ("UpperArmFront", 262, 212, "Torso", "ArmFront"), ("LowerArmFront", 262, 284, "UpperArmFront", "ArmFront"), ("HandFront", 262, 352, "LowerArmFront", "ArmFront"),
-    ];
+    private static readonly PhysicsMaterial Flesh = new() { friction = 0.8f, bounciness = 0.05f };
 
     /// <summary>Builds the bones under <paramref name="root"/>, parents first, each with its sprite in drawing order; returns them by part name.</summary>
-    public static Dictionary<string, SceneObject> Bones(SceneObject root, string kind, int layer)
+    public static Dictionary<string, SceneObject> Bones(SceneObject root, ZombieKind kind, int layer, bool withArmour)
     {
         var bones = new Dictionary<string, SceneObject>();
-        foreach (var (order, entry) in Parts.Index().OrderBy(p => Depth(p.Item.Part)))
+        foreach (var (order, part) in kind.parts.Index().OrderBy(p => Depth(kind, p.Item)))
         {
-            var parent = entry.Parent is null ? root : bones[entry.Parent];
-            var bone = new SceneObject(entry.Part, parent.Transform) { Layer = layer };
-            bone.Transform.LocalPosition = Joint(entry.X, entry.Y) - (entry.Parent is null ? Vector3.Zero : Joint(Find(entry.Parent)));
-            bone.Add(new SpriteRenderer { sprite = Assets.Load<Sprite>(spritesDirectory + kind + "/" + entry.Part), sortingOrder = order });
-            bones[entry.Part] = bone;
+            if (part.armour && !withArmour)
+                continue;
+            var parent = part.parent is null ? root : bones[part.parent];
+            var bone = new SceneObject(part.name, parent.Transform) { Layer = layer };
+            var at = kind.Joint(part.x, part.y);
+            bone.Transform.LocalPosition = part.parent is null ? at : at - kind.Joint(kind.Part(part.parent).x, kind.Part(part.parent).y);
+            bone.Add(new SpriteRenderer { sprite = Sprite(kind, part.name), sortingOrder = order });
+            bones[part.name] = bone;
         }
         return bones;
     }
 
-    /// <summary>The part's collider, shaped to its drawing.</summary>
-    public static Collider Shape(SceneObject bone, bool trigger)
+    public static Sprite? Sprite(ZombieKind kind, string part)
     {
-        var material = new PhysicsMaterial { friction = 0.8f, bounciness = 0.05f };
-        var part = bone.Name;
-        if (part == "Head")
-            return bone.Add(new SphereCollider { center = new Vector3(0, 0.75f, 0), radius = 0.75f, material = material, isTrigger = trigger });
-        if (part == "Torso")
-            return bone.Add(new CapsuleCollider { center = new Vector3(0, 0.65f, 0), radius = 0.5f, height = 1.5f, material = material, isTrigger = trigger });
-        if (part.StartsWith("Foot", StringComparison.Ordinal) || part.StartsWith("Hand", StringComparison.Ordinal))
-            return bone.Add(new SphereCollider { center = new Vector3(0.05f, -0.2f, 0), radius = 0.2f, material = material, isTrigger = trigger });
-        return bone.Add(new CapsuleCollider { center = new Vector3(0, -0.36f, 0), radius = 0.16f, height = 0.8f, material = material, isTrigger = trigger });
+        var path = spritesDirectory + kind.figure + "/" + part;
+        return Assets.Exists(path) ? Assets.Load<Sprite>(path) : null;
     }
 
-    private static int Depth(string part)
+    /// <summary>The part's collider, shaped to its drawing.</summary>
+    public static Collider Shape(SceneObject bone, ZombieKind kind, bool trigger)
+    {
+        var s = kind.shapes;
+        var part = bone.Name;
+        if (s.armour.TryGetValue(part, out var plate))
+            return bone.Add(new BoxCollider { center = new Vector3(plate.centre, 0), size = new Vector3(plate.size, 0.6f), material = Flesh, isTrigger = trigger });
+        if (part == "Head")
+        {
+            if (s.headHeight > s.headRadius * 2)
+                return bone.Add(new CapsuleCollider { center = new Vector3(s.headCentre, 0), radius = s.headRadius, height = s.headHeight, material = Flesh, isTrigger = trigger });
+            return bone.Add(new SphereCollider { center = new Vector3(s.headCentre, 0), radius = s.headRadius, material = Flesh, isTrigger = trigger });
+        }
+        if (part == "Torso")
+            return bone.Add(new CapsuleCollider { center = new Vector3(0, s.torsoCentre, 0), radius = s.torsoRadius, height = s.torsoHeight, material = Flesh, isTrigger = trigger });
+        if (part.StartsWith("Foot", StringComparison.Ordinal) || part.StartsWith("Hand", StringComparison.Ordinal))
+            return bone.Add(new SphereCollider { center = new Vector3(0.05f, -s.endRadius, 0), radius = s.endRadius, material = Flesh, isTrigger = trigger });
+        var (radius, length) = part.Contains("Leg", StringComparison.Ordinal) ? (s.legRadius, s.legLength) : (s.armRadius, s.armLength);
+        return bone.Add(new CapsuleCollider { center = new Vector3(0, 0.04f - length / 2, 0), radius = radius, height = length, material = Flesh, isTrigger = trigger });
+    }
+
+    private static int Depth(ZombieKind kind, ZombiePart part)
     {
         var depth = 0;
-        for (var p = Find(part).Parent; p is not null; p = Find(p).Parent)
+        for (var p = part.parent; p is not null; p = kind.Part(p).parent)
             depth++;
         return depth;
     }
-
-    private static (float X, float Y, string? Parent) Find(string part)
-    {
-        foreach (var (name, x, y, parent, _) in Parts)
-        {
-            if (name == part)
-                return (x, y, parent);
-        }
-        throw new ArgumentException($"No part named {part}.");
-    }
-
-    private static Vector3 Joint((float X, float Y, string? _) p) => Joint(p.X, p.Y);
-
-    /// <summary>Drawing units to world units, about the puppet's feet.</summary>
-    private static Vector3 Joint(float x, float y) => new((x - 200) / 100, (560 - y) / 100, 0);
 }

@@ -50,6 +50,12 @@ public static class PhysicsLayers
     /// <summary>Zombies that still wear armour.</summary>
     public const int ArmouredZombies = 22;
 
+    /// <summary>
+    /// The parts of fallen zombies. They lie on the level and on loose things but pass through each other: parts that
+    /// sink into one another meet with no direction to part them, and the bodies blow up.
+    /// </summary>
+    public const int Ragdolls = 23;
+
     public const int AllLayers = ~0;
 
     /// <summary>What a blast's overlap finds.</summary>
@@ -106,11 +112,12 @@ public static class PhysicsLayers
     private static void ResetCollisionTable()
     {
         Array.Fill(_touches, uint.MaxValue);
-        foreach (var solid in new[] { Character, Debris })
+        foreach (var solid in new[] { Character, Debris, Ragdolls })
         {
             SetTouchRaw(solid, Zombies, false);
             SetTouchRaw(solid, ArmouredZombies, false);
         }
+        SetTouchRaw(Ragdolls, Ragdolls, false);
         for (var layer = 0; layer < 32; layer++)
             SetTouchRaw(LaddersAndChutes, layer, false);
     }

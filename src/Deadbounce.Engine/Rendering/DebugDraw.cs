@@ -12,12 +12,16 @@ public static class DebugDraw
     private const int SphereSegments = 24;
 
     private static readonly List<RenderVertex> _lines = new();
+    private static readonly List<RenderVertex> _fills = new();
 
-    static DebugDraw() => Runtime.OnReset(static () => _lines.Clear());
+    static DebugDraw() => Runtime.OnReset(static () => Clear());
 
     public static bool Enabled { get; set; }
 
     internal static List<RenderVertex> Lines => _lines;
+
+    /// <summary>Filled triangles, three vertices each, drawn under the lines.</summary>
+    internal static List<RenderVertex> Fills => _fills;
 
     public static void Line(Vector3 from, Vector3 to, Color color)
     {
@@ -70,5 +74,45 @@ public static class DebugDraw
         }
     }
 
-    internal static void Clear() => _lines.Clear();
+    /// <summary>A filled rectangle facing the camera, for translucent areas such as weights over cells.</summary>
+    public static void Rect(Vector3 center, Vector2 size, Color color)
+    {
+        if (!Enabled)
+            return;
+        var h = size / 2;
+        var a = new RenderVertex(center + new Vector3(-h.X, -h.Y, 0), Vector2.Zero, color);
+        var b = new RenderVertex(center + new Vector3(h.X, -h.Y, 0), Vector2.Zero, color);
+        var c = new RenderVertex(center + new Vector3(h.X, h.Y, 0), Vector2.Zero, color);
+        var d = new RenderVertex(center + new Vector3(-h.X, h.Y, 0), Vector2.Zero, color);
+        _fills.Add(a);
+        _fills.Add(b);
+        _fills.Add(c);
+        _fills.Add(a);
+        _fills.Add(c);
+        _fills.Add(d);
+    }
+
+    /// <summary>A filled disc facing the camera.</summary>
+    public static void Disc(Vector3 center, float radius, Color color)
+    {
+        if (!Enabled)
+            return;
+        var middle = new RenderVertex(center, Vector2.Zero, color);
+        var previous = new RenderVertex(center + new Vector3(radius, 0, 0), Vector2.Zero, color);
+        for (var i = 1; i <= SphereSegments; i++)
+        {
+            var angle = i * MathF.Tau / SphereSegments;
+            var next = new RenderVertex(center + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * radius, Vector2.Zero, color);
+            _fills.Add(middle);
+            _fills.Add(previous);
+            _fills.Add(next);
+            previous = next;
+        }
+    }
+
+    internal static void Clear()
+    {
+        _lines.Clear();
+        _fills.Clear();
+    }
 }

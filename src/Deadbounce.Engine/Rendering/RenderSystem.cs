@@ -283,18 +283,23 @@ public sealed class RenderSystem : IFrameSystem
 
     private void DrawDebugLines()
     {
-        var lines = DebugDraw.Lines;
-        if (lines.Count == 0)
+        DrawDebug(DebugDraw.Fills, Primitive.Triangles);
+        DrawDebug(DebugDraw.Lines, Primitive.Lines);
+    }
+
+    private void DrawDebug(List<RenderVertex> vertices, Primitive primitive)
+    {
+        if (vertices.Count == 0)
             return;
-        if (_lineIndices.Length < lines.Count)
+        if (_lineIndices.Length < vertices.Count)
         {
-            _lineIndices = new int[Math.Max(lines.Count, _lineIndices.Length * 2)];
+            _lineIndices = new int[Math.Max(vertices.Count, _lineIndices.Length * 2)];
             FillSequence(_lineIndices);
         }
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(lines);
-        Device.Draw(DefaultMaterials.Lines, null, Primitive.Lines, span, _lineIndices.AsSpan(0, lines.Count));
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices);
+        Device.Draw(DefaultMaterials.Lines, null, primitive, span, _lineIndices.AsSpan(0, vertices.Count));
         _stats.DrawCalls++;
-        _stats.Vertices += lines.Count;
+        _stats.Vertices += vertices.Count;
     }
 
     private static void FillSequence(int[] indices)

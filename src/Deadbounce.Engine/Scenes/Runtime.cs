@@ -21,7 +21,15 @@ public static class Runtime
 
     internal static Destruction Destruction { get; } = new();
 
-    internal static bool BuildingTemplate { get; set; }
+    /// <summary>Per thread: the bake builds the templates of several levels side by side.</summary>
+    [ThreadStatic]
+    private static bool _buildingTemplate;
+
+    internal static bool BuildingTemplate
+    {
+        get => _buildingTemplate;
+        set => _buildingTemplate = value;
+    }
 
     public static bool IsPaused { get; private set; }
 

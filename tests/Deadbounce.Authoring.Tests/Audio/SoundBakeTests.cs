@@ -20,7 +20,7 @@ public sealed class SoundBakeTests
     [MemberData(nameof(Recipes))]
     public void Every_recipe_bakes_loud_enough_and_below_the_ceiling(string recipe)
     {
-        var samples = Bake(File.ReadAllText(System.IO.Path.Combine(RepositoryRoot.Path, "content", "audio", recipe)));
+        var samples = Shipped(recipe);
 
         Assert.True(samples.Max(s => Math.Abs((int)s)) < ClipLimit);
         var loudness = Loudness.LoudestWindowRms(samples.Select(s => s / 32767f).ToArray(), 4410);
@@ -79,9 +79,24 @@ public sealed class SoundBakeTests
         Assert.StartsWith($"content/audio/test.sound:{line}: ", error.ToString());
     }
 
-    private static short[] Bake(string recipe)
+    /// <summary>
+    /// The sound as the game gets it: the build's own bake when it is current (the menu tune takes most of a minute to
+    /// render), else rendered here.
+    /// </summary>
+    private static short[] Shipped(string recipe)
     {
-        var wav = WavWriter.Write(SoundSynthesizer.Render(SoundRecipeParser.Parse(recipe, "test.sound")), SoundSynthesizer.SampleRate);
+        var context = new BakeContext(RepositoryRoot.Path);
+        var step = SoundStep.Find(context).Single(s => s.Key == "sound:" + System.IO.Path.GetFileNameWithoutExtension(recipe));
+        if (!Baker.IsCurrent(context, step))
+            return Bake(File.ReadAllText(System.IO.Path.Combine(context.ContentDirectory, "audio", recipe)));
+        return Samples(File.ReadAllBytes(System.IO.Path.Combine(context.OutputDirectory, SoundStep.ResourceFolder, System.IO.Path.ChangeExtension(recipe, ".wav"))));
+    }
+
+    private static short[] Bake(string recipe) =>
+        Samples(WavWriter.Write(SoundSynthesizer.Render(SoundRecipeParser.Parse(recipe, "test.sound")), SoundSynthesizer.SampleRate));
+
+    private static short[] Samples(byte[] wav)
+    {
         Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
         Assert.Equal(SoundSynthesizer.SampleRate, BitConverter.ToInt32(wav, 24));
         var samples = new short[(wav.Length - 44) / 2];

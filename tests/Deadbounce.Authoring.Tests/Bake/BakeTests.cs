@@ -27,6 +27,19 @@ public sealed class BakeTests : IDisposable
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
     [Fact]
+    public void Every_kind_of_step_is_versioned_by_its_own_source_folder_and_the_shared_ones()
+    {
+        var kinds = typeof(Baker).Assembly.GetTypes().Where(t => typeof(IBakeStep).IsAssignableFrom(t) && !t.IsInterface).Select(Baker.FolderOf).Distinct().ToList();
+        Assert.Contains("Audio", kinds);
+        Assert.Contains("Levels", kinds);
+        var versions = kinds.ToDictionary(k => k, Baker.VersionOf);
+        // Stamped by the build: the shared folders' stamps, then the kind's own; an unstamped tool would give one identity to all.
+        Assert.All(versions.Values, v => Assert.Equal(Baker.SharedFolders.Length + 1, v.Split('+').Length));
+        Assert.Equal(kinds.Count, versions.Values.Distinct().Count());
+        Assert.All(versions.Values, v => Assert.StartsWith(string.Join('+', v.Split('+')[..^1]), versions["Audio"]));
+    }
+
+    [Fact]
     public void A_second_bake_redoes_only_what_changed()
     {
         Write("content/art/palette.txt", Palette);

@@ -94,7 +94,63 @@ public sealed class LevelCompilerTests
         { Header, r => r == 0 ? "#########################" : Default(r), 16, "24 wide" },
         { Header.Replace("spawner z:", "spawner @:"), null, 12, "fixed meaning" },
         { Header.Replace("theme: Suburb\n", "name: ../escape\n"), null, 2, "not a plain file name" },
+        { Header + "\nobject m: Lift moving run move=up:3 hit spin=2", Lifted, 15, "unknown moving option \"spin\"" },
+        { Header + "\nobject m: Lift moving run move=sideways:3 hit", Lifted, 15, "move=<right|left|up|down>:<cells>" },
+        { Header + "\nobject m: Lift moving run move=up:3 ease=wobbly hit", Lifted, 15, "ease is one of linear" },
+        { Header + "\nobject m: Lift moving run move=up:3", Lifted, 15, "nothing sets this moving platform off" },
+        { Header + "\nobject d: Door door area switch=q", Doored, 15, "switch=<letter> naming a declared object" },
+        { Header + "\nobject d: Door door area switch=c\nobject q: Lamp plain", Doored, 15, "the door's switch 'c' is not in the map" },
     };
+
+    private static string Lifted(int r) => r == 30 ? "..........mmm..........." : Default(r);
+
+    private static string Doored(int r)
+    {
+        var row = Default(r).Replace("cc", "..", StringComparison.Ordinal);
+        return r is >= 32 and <= 35 ? row[..20] + "d" + row[21..] : row;
+    }
+
+    [Fact]
+    public void A_lift_and_a_door_linked_to_its_switch_compile_into_records_that_read_back_in_place()
+    {
+        var header = Header + """
+
+            object m: Lift moving run move=up:6 time=1.5 ease=back-out turn=-90 turn-loop=pingpong pivot=1 hits=0
+            object l: Switch plain
+            object d: Door door area switch=l
+            """;
+        string Row(int r) => r switch
+        {
+            20 => "....mmmm.......l........",
+            >= 32 and <= 35 => Default(r)[..20] + "d" + Default(r)[21..],
+            _ => Default(r),
+        };
+        var result = LevelCompiler.Compile("levels/lift.level", Source(header, Row));
+        Assert.Empty(result.errors);
+
+        Assets.RegisterTemplate("Constructs/Crate", root => root.Add<SaveableObject>().Object.Add(new LevelPhysicsObject { attachmentName = "physics" }));
+        Assets.RegisterTemplate("Constructs/Sign", root => root.Add<Billboard>());
+        Assets.RegisterTemplate("Constructs/Lift", root => root.Add<MovingPlatform>());
+        Assets.RegisterTemplate("Constructs/Switch", root => root.Add<SaveableObject>());
+        Assets.RegisterTemplate("Constructs/Door", root => root.Add<SaveableObject>());
+        Assert.True(LevelFile.TryRead("lift", result.levelBytes, null, out _, out var objects));
+        foreach (var o in objects)
+            o.OnDeserialized(objects);
+
+        var lift = Assert.Single(objects.OfType<MovingPlatform>());
+        Assert.Equal((PlatformMoveType.VERTICAL, 6, -90, 4, 1, 0), (lift.moveType, lift.moveAmount, lift.rotateAmount, lift.width, lift.offset, lift.maxActivationCount));
+        Assert.True(lift.bulletActivate);
+        Assert.False(lift.autoActivatePosition);
+        Assert.Equal((1.5f, Deadbounce.Game.Tween.EasingFunction.Back, Deadbounce.Game.Tween.EasingType.EaseOut), (lift.moveSettings.duration, lift.moveSettings.easing.easingFunction, lift.moveSettings.easing.easingType));
+        Assert.Equal((-1, Deadbounce.Game.Tween.Ribbonlane.LoopType.PingPong), (lift.rotateSettings.loopCount, lift.rotateSettings.loopType));
+        // The run covers columns 5-8; with the pivot on its third piece the platform stands on column 7.
+        Assert.Equal(new System.Numerics.Vector3(-5.5f, -0.5f, 0), lift.Transform.Position);
+
+        var door = objects.Single(o => o.Name.Contains("Door", StringComparison.Ordinal));
+        var toggle = objects.Single(o => o.Name.Contains("Switch", StringComparison.Ordinal));
+        Assert.Equal(toggle.Transform, door.Transform.Parent);
+        Assert.Equal(new System.Numerics.Vector3(8.5f, -14, 0), door.Transform.Position);
+    }
 
     [Theory]
     [MemberData(nameof(Mistakes))]

@@ -35,8 +35,8 @@ internal sealed class PlayFixture : IDisposable
         PlayTemplates.Register();
         Assets.Register("SpawnSettings/Areas1", () => new LevelBaseSettings { areas = 1, segmentWidth = 4 });
         Assets.Register("SpawnSettings/Areas2", () => new LevelBaseSettings { areas = 2, segmentWidth = 4 });
-        Assets.Register("Goals/Walker", () => new ZombieGoalSettings { zombie = Assets.Load<Template>(WalkerZombie.path) });
-        Assets.Register("SpawnSettings/Basic", () => new ZombieCollection { zombies = [Assets.Load<Template>(WalkerZombie.path)!] });
+        Assets.Register("Goals/Walker", () => new ZombieGoalSettings { zombie = Assets.Load<Template>(ZombieKinds.Walker.path) });
+        Assets.Register("SpawnSettings/Basic", () => new ZombieCollection { zombies = [Assets.Load<Template>(ZombieKinds.Walker.path)!] });
         Assets.Register("SpawnSettings/Default", () => new SpawnWeights());
         Assets.RegisterTemplate(characterPath, root => root.Add(new TestCharacter { bulletPrefab = Assets.Load<Template>(bullet) }));
         Assets.RegisterTemplate(BulletPath, TestBullet.Build);

@@ -58,7 +58,7 @@ public sealed class SpriteAtlasStep : IBakeStep
         {
             var text = File.ReadAllText(_sources[i]);
             var resource = Path.ChangeExtension(Path.GetRelativePath(_folder, _sources[i]), null).Replace('\\', '/');
-            keys[i] = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{Baker.Version}\n{Fingerprint}\n{paletteText}\n{resource}\n{text}")));
+            keys[i] = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{Baker.VersionOf(this)}\n{Fingerprint}\n{paletteText}\n{resource}\n{text}")));
             if (cache.TryLoad(keys[i], out var images))
             {
                 perSource[i] = images;

@@ -24,13 +24,42 @@ public sealed class Baker
         _errors = errors;
     }
 
+    /// <summary>The folders whose code every step runs, so that a change there bakes everything again.</summary>
+    public static readonly string[] SharedFolders = ["Bake", "Packing", "Packages"];
+
+    private const string VersionKey = "BakerVersion:";
+
+    private static readonly Dictionary<string, string> _stamps =
+        typeof(Baker).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Where(a => a.Key.StartsWith(VersionKey, StringComparison.Ordinal) && a.Value is not null)
+            .ToDictionary(a => a.Key[VersionKey.Length..], a => a.Value!, StringComparer.Ordinal);
+
     /// <summary>
-    /// The baker's own version, stamped by the build from the tool's sources, so that a changed baker bakes again;
-    /// the identity of this build of the tool when it was built without the stamp.
+    /// The version of the code that bakes one kind of step: the build's stamps of the step's own source folder (its
+    /// namespace) and of the shared folders, so that a changed step bakes its own outputs again and nothing else. A tool
+    /// built without the stamps gives the identity of the build, which bakes everything once.
     /// </summary>
-    public static string Version { get; } =
-        typeof(Baker).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "BakerVersion")?.Value
-        ?? typeof(Baker).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+    public static string VersionOf(IBakeStep step) => VersionOf(FolderOf(step.GetType()));
+
+    public static string VersionOf(string folder)
+    {
+        var parts = SharedFolders.Append(folder).Select(f => _stamps.TryGetValue(f, out var stamp) ? stamp : null).ToList();
+        if (parts.Any(p => p is null))
+            return typeof(Baker).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+        return string.Join("+", parts);
+    }
+
+    /// <summary>The source folder of a step's code: the namespace below the tool's own.</summary>
+    public static string FolderOf(Type stepType)
+    {
+        var root = typeof(Baker).Namespace![..typeof(Baker).Namespace!.LastIndexOf('.')];
+        var ns = stepType.Namespace ?? "";
+        if (!ns.StartsWith(root + ".", StringComparison.Ordinal))
+            return ns;
+        var rest = ns[(root.Length + 1)..];
+        var dot = rest.IndexOf('.');
+        return dot < 0 ? rest : rest[..dot];
+    }
 
     public int Run(bool force)
     {
@@ -57,7 +86,7 @@ public sealed class Baker
         }
 
         RemoveStale(manifest, steps);
-        var stale = steps.Select(step => (step, hash: BakeManifest.HashOf(Version, step, _context)))
+        var stale = steps.Select(step => (step, hash: BakeManifest.HashOf(VersionOf(step), step, _context)))
             .Where(s => force || !manifest.IsCurrent(s.step.Key, s.hash, _context.OutputDirectory))
             .ToList();
 
@@ -91,6 +120,11 @@ public sealed class Baker
         _log.WriteLine($"bake: {done.Count} of {steps.Count} steps baked, {failedSteps} failed, in {clock.ElapsedMilliseconds} ms");
         return failures.IsEmpty ? 0 : 1;
     }
+
+    /// <summary>Whether a step's outputs stand as this build of the baker would write them from today's sources.</summary>
+    public static bool IsCurrent(BakeContext context, IBakeStep step) =>
+        BakeManifest.Load(Path.Combine(context.StateDirectory, BakeManifest.FileName))
+            .IsCurrent(step.Key, BakeManifest.HashOf(VersionOf(step), step, context), context.OutputDirectory);
 
     private List<IBakeStep> FindSteps()
     {

@@ -1,6 +1,9 @@
 using Deadbounce.Authoring.Bake;
+using Deadbounce.Content.Levels;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Game.Level.Authoring;
 using Deadbounce.Game.Level.Files;
+using Deadbounce.Game.Level.Settings;
 
 namespace Deadbounce.Authoring.Levels;
 
@@ -11,6 +14,9 @@ namespace Deadbounce.Authoring.Levels;
 public sealed class LevelBakeStep : IBakeStep
 {
     private const string Folder = "levels";
+
+    /// <summary>The compiler builds its objects through the engine's runtime, which is one per process and not thread-safe.</summary>
+    private static readonly Lock _compiling = new();
 
     private readonly string _source;
 
@@ -28,12 +34,21 @@ public sealed class LevelBakeStep : IBakeStep
         var folder = Path.Combine(context.ContentDirectory, Folder);
         if (!Directory.Exists(folder))
             return [];
-        return Directory.EnumerateFiles(folder, "*.txt").Order(StringComparer.Ordinal).Select(path => new LevelBakeStep(path));
+        // The catalogue that lists the levels bakes with them.
+        return Directory.EnumerateFiles(folder, "*.txt").Order(StringComparer.Ordinal).Select(path => (IBakeStep)new LevelBakeStep(path))
+            .Concat(LevelCatalogueStep.Find(context));
     }
 
     public IReadOnlyList<string> Run(BakeContext context)
     {
-        var result = LevelCompiler.Compile(_source);
+        LevelCompileResult result;
+        lock (_compiling)
+        {
+            // The dimensions that sources name by default, so that a source is checked against what the game will load.
+            if (!Assets.Exists(LevelBaseSettings.levelSettingsDirectory + "Areas1"))
+                LevelDimensions.Register();
+            result = LevelCompiler.Compile(_source);
+        }
         if (!result.success)
         {
             var display = context.Display(_source);

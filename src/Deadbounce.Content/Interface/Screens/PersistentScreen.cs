@@ -4,6 +4,7 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tween.Visibility;
 using Deadbounce.Game.UI.Fitting;
+using Deadbounce.Game.UI.Options;
 using Deadbounce.Game.UI.Persistent;
 using Deadbounce.Game.UI.Widgets;
 
@@ -41,6 +42,8 @@ public static class PersistentScreen
         root.lootCrateButton = IconButton(bar, "LootCrateButton", 30, LootCrateIcon, null);
         root.backgroundDim = Dim(canvas.Rect);
         SharedScreens.Build(root, canvas.Rect);
+        root.levelInfo = Map.LevelInfoScreen.Build(canvas.Rect, root.backgroundDim);
+        root.gateInfo = Map.GateScreen.Build(canvas.Rect, root.backgroundDim);
         root.loadingScreen = LoadingScreen(canvas.Rect);
         return root;
     });

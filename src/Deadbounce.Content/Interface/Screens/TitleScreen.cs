@@ -3,12 +3,13 @@ using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tween.Visibility;
+using Deadbounce.Game.UI.Options;
 
 namespace Deadbounce.Content.Interface.Screens;
 
 /// <summary>
 /// The title over the dusk street: the DEADBOUNCE logo in fat outlined lettering with its tag line, a fat PLAY button
-/// and a smaller options button. The whole screen fades away when play begins and comes back with the back key.
+/// and smaller sound and options buttons. The whole screen fades away when play begins and comes back with the back key.
 /// </summary>
 public static class TitleScreen
 {
@@ -38,10 +39,19 @@ public static class TitleScreen
         if (play.GetInChildren<Text>() is { } caption)
             caption.fontSize = caption.maxSize = PlayCaptionSize;
         var options = Ui.Button(screen, "OptionsButton", Place.BottomRight(380, 150, 60, 60), key: OptionsKey, onClick: onOptions, clickSound: ClickSound);
+        SoundSwitch(screen);
         Ui.FadeMotion(screen.Object);
         var title = screen.Object.Add(new TweenVisible { defaultShown = true, ignoreTimescale = true });
         return new Parts(title, play.Object.Parent!, options);
     });
+
+    /// <summary>The sound switch, which also brings back the player's choice when the menu starts.</summary>
+    private static void SoundSwitch(LayoutRect screen)
+    {
+        var button = Ui.Button(screen, "SoundButton", Place.BottomRight(380, 150, 60, 240), caption: "Sound : On", clickSound: ClickSound);
+        var sound = button.Object.Add(new UISoundButton { buttonText = button.GetInChildren<Text>() });
+        button.onClick.Add(sound.Click);
+    }
 
     /// <summary>The logo twice: a plum copy dropped below and right for its shadow, then the lettering with its thick outline.</summary>
     public static void LogoLettering(LayoutRect screen, Place place)

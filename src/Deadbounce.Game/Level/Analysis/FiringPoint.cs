@@ -34,7 +34,7 @@ public sealed class FiringPoint
         SampleWeights(caster);
     }
 
-    /// <summary>The firing point and every reached cell, coloured by a blend of the two weights.</summary>
+    /// <summary>The firing point and every reached cell, filled translucent in the colour of a blend of the two weights.</summary>
     public void Draw(float weightSlider)
     {
         var k = Math.Clamp(weightSlider, 0, 1);
@@ -43,7 +43,7 @@ public sealed class FiringPoint
         {
             var v = leastBounceWeights[i] + (mostShotsWeights[i] - leastBounceWeights[i]) * k;
             if (v != 0)
-                DebugDraw.Box(GridUtils.PositionAtIndex(width, height, i, scale), new Vector3(scale), WeightColors.At(v, 0.5f));
+                DebugDraw.Rect(GridUtils.PositionAtIndex(width, height, i, scale), new Vector2(scale), WeightColors.At(v, 0.35f));
         }
     }
 

@@ -12,6 +12,7 @@ using Deadbounce.Game.Level.Route;
 using Deadbounce.Game.Level.Settings;
 using Deadbounce.Game.Level.Spawning;
 using Deadbounce.Game.Play.Goals;
+using Deadbounce.Game.Tween;
 
 namespace Deadbounce.Game.Level.Authoring;
 
@@ -39,6 +40,8 @@ public static class LevelCompiler
             var analysis = new LevelAnalysis(build.settings, data.path, caster);
             result.weightFiles = data.spawnManager.BuildWeightFiles(result.name, analysis) ?? [];
             result.levelBytes = Write(data, build);
+            result.data = data;
+            result.placed.AddRange(build.placed);
         }
         result.errors.AddRange(source.errors);
         return result;
@@ -78,6 +81,7 @@ public static class LevelCompiler
         public LevelBaseSettings settings = new();
         public readonly List<string> templateNames = new();
         public readonly List<(int template, SaveableObject saved)> objects = new();
+        public readonly List<PlacedObject> placed = new();
 
         private string _settingsName = "";
         private int _width;
@@ -87,6 +91,8 @@ public static class LevelCompiler
         private readonly Dictionary<char, HashSet<int>> _spawnCells = new();
         private readonly Dictionary<(int area, int row), int> _firingLines = new();
         private readonly Dictionary<int, int> _spawnLines = new();
+        private readonly Dictionary<char, List<SaveableObject>> _placed = new();
+        private readonly List<(ObjectDeclaration door, SaveableObject saved, int line)> _doors = new();
 
         public LevelData? Run()
         {
@@ -137,7 +143,7 @@ public static class LevelCompiler
             var name = source.Text("base-settings", $"Areas{areas}");
             var known = Assets.Exists(LevelBaseSettings.levelSettingsDirectory + name) ? LevelBaseSettings.LoadSettings(name) : null;
             if (known is not null && (known.areas != areas || known.segmentWidth != segmentWidth))
-                source.Error(source.Line("base-settings"), $"base settings \"{name}\" have {known.areas} areas of width {known.segmentWidth}, not {areas} of {segmentWidth}");
+                source.Error(source.Line(source.header.ContainsKey("base-settings") ? "base-settings" : "segment-width"), $"base settings \"{name}\" have {known.areas} areas of width {known.segmentWidth}, not {areas} of {segmentWidth}");
             // The record stores the name; the dimensions used here are the header's.
             _settingsName = name;
             return new LevelBaseSettings { areas = areas, segmentWidth = segmentWidth };
@@ -163,6 +169,7 @@ public static class LevelCompiler
             }
             foreach (var (symbol, cells) in runs)
                 PlaceObjects(source.objects[symbol], cells);
+            LinkDoors();
             return true;
         }
 
@@ -389,8 +396,16 @@ public static class LevelCompiler
             var saved = MakeObject(declaration, w, h, line);
             if (saved is null)
                 return;
+            // A platform's origin is its pivot, the centre of one of its pieces, not the middle of its run.
+            if (saved is MovingPlatform platform)
+                centre.X += platform.pivotPiece - (platform.width - 1) / 2f;
             saved.Transform.LocalPosition = centre;
             saved.objectIndex = objects.Count;
+            if (!_placed.TryGetValue(declaration.symbol, out var ofSymbol))
+                _placed[declaration.symbol] = ofSymbol = new();
+            ofSymbol.Add(saved);
+            if (declaration.kind == ObjectKind.door)
+                _doors.Add((declaration, saved, line));
             var template = templateNames.IndexOf(declaration.template);
             if (template < 0)
             {
@@ -398,6 +413,7 @@ public static class LevelCompiler
                 templateNames.Add(declaration.template);
             }
             objects.Add((template, saved));
+            placed.Add(new PlacedObject(declaration.symbol, x, y, w, h));
         }
 
         /// <summary>An inert object carrying the record's component, so that the record is written by its own class.</summary>
@@ -415,6 +431,8 @@ public static class LevelCompiler
                     ObjectKind.platform => root.Add(new PassthroughPlatform { width = w }),
                     ObjectKind.text => root.Add(new SaveableText { textCode = Option(d, "text", ""), fontSize = OptionInt(d, "size", 32, line) }),
                     ObjectKind.vent => root.Add(new Vent { autoActivate = d.options.ContainsKey("auto") }),
+                    ObjectKind.moving => root.Add(MovingPlatformOf(d, w, line)),
+                    ObjectKind.door => root.Add<SaveableObject>(),
                     _ => null,
                 };
                 if (d.kind == ObjectKind.prop)
@@ -429,6 +447,141 @@ public static class LevelCompiler
                 }
             });
             return saved;
+        }
+
+        /// <summary>
+        /// Each door becomes a child of the nearest object of its switch's letter, so that the switch opens it; the
+        /// record keeps the door's place relative to its switch.
+        /// </summary>
+        private void LinkDoors()
+        {
+            foreach (var (door, saved, _) in _doors)
+            {
+                var line = door.line;
+                var letter = Option(door, "switch", "");
+                if (letter.Length != 1 || !source.objects.ContainsKey(letter[0]))
+                {
+                    source.Error(line, $"a door needs switch=<letter> naming a declared object, not \"{letter}\"");
+                    continue;
+                }
+                if (!_placed.TryGetValue(letter[0], out var switches) || switches.Count == 0)
+                {
+                    source.Error(line, $"the door's switch '{letter}' is not in the map");
+                    continue;
+                }
+                var position = saved.Transform.Position;
+                var nearest = switches.OrderBy(s => Vector3.DistanceSquared(s.Transform.Position, position)).First();
+                if (nearest == saved)
+                {
+                    source.Error(line, "a door cannot be its own switch");
+                    continue;
+                }
+                saved.Transform.SetParent(nearest.Transform, true);
+            }
+        }
+
+        private static readonly Dictionary<string, (PlatformMoveType type, int sign)> _moveDirections = new(StringComparer.Ordinal)
+        {
+            ["right"] = (PlatformMoveType.HORIZONTAL, 1),
+            ["left"] = (PlatformMoveType.HORIZONTAL, -1),
+            ["up"] = (PlatformMoveType.VERTICAL, 1),
+            ["down"] = (PlatformMoveType.VERTICAL, -1),
+        };
+
+        /// <summary>A moving platform as wide as its run: where it slides, how far it turns, with which tweens, and what sets it off.</summary>
+        private MovingPlatform MovingPlatformOf(ObjectDeclaration d, int w, int cellLine)
+        {
+            if (w < 2)
+                source.Error(cellLine, "a moving platform is at least 2 cells wide: give it a run of its letter");
+            var line = d.line;
+            var platform = new MovingPlatform { maxActivationCount = 1 };
+            platform.width = Math.Max(2, w);
+            if (d.options.TryGetValue("move", out var move))
+            {
+                var parts = move.Split(':');
+                if (parts.Length != 2 || !_moveDirections.TryGetValue(parts[0], out var direction))
+                    source.Error(line, $"a move is move=<right|left|up|down>:<cells>, not \"{move}\"");
+                else
+                    (platform.moveType, platform.moveAmount) = (direction.type, direction.sign * source.ParseInt(parts[1], line, "the move's cells", 1, 200));
+            }
+            platform.rotateAmount = d.options.TryGetValue("turn", out var turn) ? source.ParseInt(turn, line, "the turn's degrees", -3600, 3600) : 0;
+            platform.moveSettings = TweenOption(d, "", platform.moveAmount != 0, line);
+            platform.rotateSettings = TweenOption(d, "turn-", platform.rotateAmount != 0, line);
+            if (platform.moveAmount == 0 && platform.rotateAmount == 0)
+                source.Error(line, "a moving platform needs move=<direction>:<cells> or turn=<degrees>");
+            platform.offset = d.options.TryGetValue("pivot", out var pivot) ? source.ParseInt(pivot, line, "the pivot", -200, 200) : 0;
+            var auto = d.options.ContainsKey("auto");
+            platform.autoActivatePosition = auto && platform.moveAmount != 0;
+            platform.autoActivateRotation = auto && platform.rotateAmount != 0;
+            platform.bulletActivate = d.options.ContainsKey("hit");
+            if (d.options.TryGetValue("hits", out var hits))
+            {
+                platform.bulletActivate = true;
+                platform.maxActivationCount = source.ParseInt(hits, line, "hits", 0, 100);
+            }
+            if (!auto && !platform.bulletActivate)
+                source.Error(line, "nothing sets this moving platform off: give it auto, hit or hits=<n>");
+            return platform;
+        }
+
+        /// <summary>The tween of a move (or, with the "turn-" prefix, of a turn): time, delay, easing and loop.</summary>
+        private SerializedRibbonSettings TweenOption(ObjectDeclaration d, string prefix, bool used, int line)
+        {
+            var settings = new SerializedRibbonSettings { duration = 2, easing = new SerializedRibbonEasing { easingFunction = EasingFunction.Sinusoidal, easingType = EasingType.EaseInOut } };
+            if (!used)
+                return settings;
+            if (d.options.TryGetValue(prefix + "time", out var time))
+                settings.duration = Seconds(time, prefix + "time", 0.05f);
+            if (d.options.TryGetValue(prefix + "delay", out var delay))
+                settings.delay = Seconds(delay, prefix + "delay", 0);
+            if (d.options.TryGetValue(prefix + "ease", out var ease))
+                settings.easing = Easing(ease, prefix + "ease", line);
+            if (d.options.TryGetValue(prefix + "loop", out var loop))
+            {
+                settings.loopCount = -1;
+                settings.loopType = loop switch
+                {
+                    "pingpong" => Ribbonlane.LoopType.PingPong,
+                    "restart" => Ribbonlane.LoopType.RestartFromBeginning,
+                    _ => UnknownLoop(),
+                };
+            }
+            return settings;
+
+            float Seconds(string text, string what, float least)
+            {
+                var v = source.ParseFloat(text, line, what, least);
+                if (v < least || v > 120)
+                {
+                    source.Error(line, $"{what} must be from {least} to 120 seconds, not \"{text}\"");
+                    return Math.Max(least, 1);
+                }
+                return v;
+            }
+
+            Ribbonlane.LoopType UnknownLoop()
+            {
+                source.Error(line, $"{prefix}loop is pingpong or restart, not \"{loop}\"");
+                return Ribbonlane.LoopType.PingPong;
+            }
+        }
+
+        /// <summary>"sinusoidal", "quadratic-in", "back-out", "cubic-in-out": a family and which end it shapes (both by default).</summary>
+        private SerializedRibbonEasing Easing(string text, string what, int line)
+        {
+            var easing = new SerializedRibbonEasing { easingType = EasingType.EaseInOut };
+            var (name, type) = text.EndsWith("-in-out", StringComparison.Ordinal) ? (text[..^7], EasingType.EaseInOut)
+                : text.EndsWith("-out", StringComparison.Ordinal) ? (text[..^4], EasingType.EaseOut)
+                : text.EndsWith("-in", StringComparison.Ordinal) ? (text[..^3], EasingType.EaseIn)
+                : (text, EasingType.EaseInOut);
+            if (!Enum.TryParse<EasingFunction>(name, true, out var function) || !Enum.IsDefined(function) || name.Any(char.IsDigit))
+            {
+                source.Error(line, $"{what} is one of {string.Join(", ", Enum.GetNames<EasingFunction>().Select(n => n.ToLowerInvariant()))}, with -in, -out or -in-out; not \"{text}\"");
+                return easing;
+            }
+            easing.easingFunction = function;
+            easing.easingType = type;
+            return easing;
         }
 
         private byte WallEdges(ObjectDeclaration d, int line)

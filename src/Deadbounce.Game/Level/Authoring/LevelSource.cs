@@ -37,6 +37,16 @@ public sealed class LevelSource
     private static readonly string[] _singleKeys =
         ["name", "theme", "character", "difficulty", "difficulty-modifier", "stars", "star-settings", "bonus", "final-shots", "areas", "segment-width", "base-settings"];
 
+    private static readonly Dictionary<ObjectKind, string[]> _objectOptions = new()
+    {
+        [ObjectKind.prop] = ["ignore-moving", "dont-destroy", "dont-deactivate", "attachment"],
+        [ObjectKind.wall] = ["smooth"],
+        [ObjectKind.text] = ["text", "size"],
+        [ObjectKind.vent] = ["auto"],
+        [ObjectKind.moving] = ["move", "time", "delay", "ease", "loop", "turn", "turn-time", "turn-delay", "turn-ease", "turn-loop", "pivot", "auto", "hit", "hits"],
+        [ObjectKind.door] = ["switch"],
+    };
+
     private static readonly string[] _flagNames = ["free-continues", "disable-explosion-powerup", "tutorial-explosion-powerup", "override-single-screen"];
 
     public LevelSource(string file, string text)
@@ -237,10 +247,13 @@ public sealed class LevelSource
             return;
         }
         var declaration = new ObjectDeclaration { symbol = symbol, line = line, template = parts[0], kind = kind };
+        var allowed = _objectOptions.TryGetValue(kind, out var names) ? names : [];
         foreach (var (key, option) in Options(parts.Length > 2 ? parts[2] : ""))
         {
             if (key is "run" or "area")
                 declaration.shape = key == "run" ? ObjectShape.run : ObjectShape.area;
+            else if (Array.IndexOf(allowed, key) < 0)
+                Error(line, allowed.Length == 0 ? $"a {kind} object takes no option \"{key}\"" : $"unknown {kind} option \"{key}\"; options are {string.Join(", ", allowed)}");
             else
                 declaration.options[key] = option;
         }

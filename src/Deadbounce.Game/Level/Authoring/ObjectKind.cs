@@ -10,4 +10,6 @@ public enum ObjectKind
     platform,
     text,
     vent,
+    moving,
+    door,
 }

@@ -4,7 +4,7 @@ using Deadbounce.Game.Level.Objects;
 
 namespace Deadbounce.Game.Level.Constructs;
 
-/// <summary>A localised line of world text placed in a level.</summary>
+/// <summary>A localised line of world text placed in a level; its text mesh shows it in the current language when play starts.</summary>
 public sealed class SaveableText : SaveableObject
 {
     public string textCode = "";
@@ -17,6 +17,16 @@ public sealed class SaveableText : SaveableObject
         LevelRecords.WriteString(writer, textCode);
         writer.Write(fontSize);
         LevelRecords.Write(writer, color);
+    }
+
+    /// <summary>The key is looked up now, so the text follows the language chosen when the level starts.</summary>
+    public override void OnPlay()
+    {
+        if (Get<TextMesh>() is not { } mesh)
+            return;
+        mesh.text = Engine.Resources.Localisation.Get(textCode);
+        mesh.fontSize = fontSize;
+        mesh.color = color;
     }
 
     public override void DeserializeData(BinaryReader reader, byte version)

@@ -159,6 +159,20 @@ public sealed class PlayerFiringPointCollection
     public void RemovePathsTo(int q, int nextCount) =>
         _paths = [.. _paths.Where((_, i) => i % Math.Max(1, nextCount) != q)];
 
+    /// <summary>Gives the area a new place and new dimensions, as when sections before it are cut out.</summary>
+    public void Renumber(LevelBaseSettings? settings, int index)
+    {
+        _settings = settings;
+        _index = index;
+    }
+
+    /// <summary>A fresh table of enabled paths to <paramref name="nextCount"/> points, shaped anew by the next update.</summary>
+    public void ResetPaths(int nextCount)
+    {
+        _paths = [];
+        ResizePaths(nextCount);
+    }
+
     public void UpdatePaths(PlayerFiringPointCollection? next)
     {
         if (next is null || _settings is null)

@@ -92,6 +92,47 @@ public sealed class PlayerPath
         }
     }
 
+    /// <summary>
+    /// Cuts out the areas of the listed segments (area a stands in segment a) for the new settings <paramref name="s"/>:
+    /// the kept areas close up in order; a path whose areas were neighbours already keeps its shape, shifted with them,
+    /// and one that now spans a cut takes the default shape.
+    /// </summary>
+    public void RemoveSegments(LevelBaseSettings s, IReadOnlyCollection<int> segments)
+    {
+        var old = _settings;
+        var removed = segments.Count;
+        var segmentWidth = old?.segmentWidth ?? s.segmentWidth;
+        var physicalSegmentWidth = 2 * segmentWidth;
+        _settings = s;
+        _settingsName = Name(s.AssetPath);
+        var keptAreas = Enumerable.Range(0, _collections.Length).Where(a => !segments.Contains(a)).ToList();
+        var kept = new PlayerFiringPointCollection[s.areas];
+        for (var i = 0; i < kept.Length; i++)
+        {
+            kept[i] = i < keptAreas.Count ? _collections[keptAreas[i]] : new PlayerFiringPointCollection(s, i);
+            kept[i].Renumber(s, i);
+        }
+        for (var i = 1; i < kept.Length; i++)
+        {
+            var previous = kept[i - 1];
+            var oldArea = i < keptAreas.Count ? keptAreas[i] : -1;
+            if (oldArea < 0 || segments.Contains(oldArea - 1))
+            {
+                previous.ResetPaths(kept[i].count);
+                continue;
+            }
+            var removedBefore = segments.Count(c => c < oldArea);
+            var shift = removed * segmentWidth - physicalSegmentWidth * removedBefore;
+            foreach (var path in previous.paths)
+                path.OffsetPoints(-shift);
+        }
+        if (kept.Length > 0)
+            kept[^1].ResizePaths(0);
+        _collections = kept;
+        for (var i = 0; i + 1 < _collections.Length; i++)
+            _collections[i].UpdatePaths(_collections[i + 1]);
+    }
+
     public void Serialize(BinaryWriter writer)
     {
         LevelRecords.WriteString(writer, _settingsName);

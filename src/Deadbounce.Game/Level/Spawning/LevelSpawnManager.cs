@@ -273,7 +273,11 @@ public sealed class LevelSpawnManager
             for (var segment = 0; segment < spawner.spawns.segmentCount; segment++)
             {
                 foreach (var index in spawner.spawns.SegmentIndices(segment)!)
-                    Engine.Rendering.DebugDraw.Sphere(spawner.spawns.CellCentre(index), s.scale / 2f, spawner.spawns.drawColor);
+                {
+                    var centre = spawner.spawns.CellCentre(index);
+                    Engine.Rendering.DebugDraw.Disc(centre, s.scale / 2f, spawner.spawns.drawColor with { A = spawner.spawns.drawColor.A * 0.25f });
+                    Engine.Rendering.DebugDraw.Sphere(centre, s.scale / 2f, spawner.spawns.drawColor);
+                }
             }
         }
         for (var a = 0; a < s.areas; a++)

@@ -48,18 +48,28 @@ public sealed class LevelSpawns
         }
     }
 
+    /// <summary>
+    /// New dimensions keep every spawn cell at its index, in the segment that now holds its column; settings of the same
+    /// shape only change the reference, and missing settings change nothing.
+    /// </summary>
     public LevelBaseSettings? settings
     {
         get => _settings;
         set
         {
+            if (value is null)
+                return;
+            var previous = _settings;
             _settings = value;
-            _settingsName = value is null ? "" : SettingsName(value);
-            var n = value?.segments ?? 0;
-            var old = _segments;
-            _segments = new LevelSpawnSegment[n];
-            for (var s = 0; s < n; s++)
-                _segments[s] = s < old.Length ? old[s] : new LevelSpawnSegment();
+            _settingsName = SettingsName(value);
+            if (previous is not null && previous.segments == value.segments && previous.segmentWidth == value.segmentWidth && _segments.Length == value.segments)
+                return;
+            var cells = _segments.SelectMany(segment => segment.indices).ToList();
+            _segments = new LevelSpawnSegment[value.segments];
+            for (var i = 0; i < _segments.Length; i++)
+                _segments[i] = new LevelSpawnSegment();
+            foreach (var index in cells)
+                this[GridUtils.IndexToPoint(width, height, index)] = true;
         }
     }
 
@@ -140,6 +150,60 @@ public sealed class LevelSpawns
                 var instance = marker.Clone(CellCentre(index) - new Vector3(0, scale / 2f, 0), Quaternion.Identity);
                 segment.markers.Add(instance.Get<SpawnMarker>() ?? instance.Add<SpawnMarker>());
             }
+        }
+    }
+
+    /// <summary>Moves (or, with <paramref name="dupe"/>, copies) the spawn cells of one area of the layout to another of its size.</summary>
+    public void MoveSelection(GridSelection oldArea, GridSelection newArea, bool dupe)
+    {
+        var marked = new List<(int x, int y)>();
+        for (var x = oldArea.start.x; x <= oldArea.end.x; x++)
+        {
+            for (var y = oldArea.start.y; y <= oldArea.end.y; y++)
+            {
+                var p = new GridPoint(x, y);
+                if (this[p])
+                    marked.Add((x - oldArea.start.x, y - oldArea.start.y));
+            }
+        }
+        if (!dupe)
+        {
+            foreach (var (x, y) in marked)
+                this[new GridPoint(oldArea.start.x + x, oldArea.start.y + y)] = false;
+        }
+        foreach (var (x, y) in marked)
+            this[new GridPoint(newArea.start.x + x, newArea.start.y + y)] = true;
+    }
+
+    /// <summary>
+    /// Drops whole segments: the kept ones close up in order, each cell keeping its row and moving left by the
+    /// segments cut before it, re-indexed for the new settings <paramref name="s"/>.
+    /// </summary>
+    public void RemoveSections(LevelBaseSettings s, IReadOnlyCollection<int> sections)
+    {
+        var old = _segments;
+        var oldWidth = width;
+        var oldHeight = height;
+        var oldSegmentWidth = segmentWidth;
+        _settings = s;
+        _settingsName = SettingsName(s);
+        _segments = new LevelSpawnSegment[s.segments];
+        for (var i = 0; i < _segments.Length; i++)
+            _segments[i] = new LevelSpawnSegment();
+        var kept = 0;
+        for (var segment = 0; segment < old.Length; segment++)
+        {
+            if (sections.Contains(segment))
+                continue;
+            if (kept < _segments.Length)
+            {
+                foreach (var index in old[segment].indices)
+                {
+                    var p = GridUtils.IndexToPoint(oldWidth, oldHeight, index);
+                    this[new GridPoint(p.x + oldSegmentWidth * (kept - segment), p.y)] = true;
+                }
+            }
+            kept++;
         }
     }
 

@@ -8,6 +8,7 @@ using Deadbounce.Game.Level.Updates;
 using Deadbounce.Game.Meta.Ads;
 using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Tween.Visibility;
+using Deadbounce.Game.UI.Map;
 using Deadbounce.Game.UI.Persistent;
 using Deadbounce.Game.UI.Toolkit;
 
@@ -26,8 +27,15 @@ public sealed class Menu : Component, IBackButtonListener
 
     public TweenVisible? titleScreen;
     public SceneObject? playButton;
-    public IMenuMap? map;
+    public UIMap? map;
     public AudioSource? music;
+
+    /// <summary>The map's picture loader, its tunes and its picture folders, for a seasonal map; nothing reads them.</summary>
+    public UIScrollImageSwap? scrollImageSwap;
+    public AudioClip? defaultMusic;
+    public AudioClip? gloamrestMusic;
+    public string defaultMapDirectory = "";
+    public string gloamrestMapDirectory = "";
 
     private bool _wasMusicMuted;
     private bool _fromLevel;
@@ -53,13 +61,13 @@ public sealed class Menu : Component, IBackButtonListener
 
     public void ShowLevelInfo(LevelInfo level)
     {
-        if (UIPersistentElements.instance?.levelInfo is ILevelInfoPopup popup)
+        if (UIPersistentElements.instance?.levelInfo is UILevelInfo popup)
             popup.Show(level, level.goalImages, OnPlayClicked, null, dimBackground: true);
     }
 
     public void ShowGateInfo(GateInfo gate, int currentGateLevel)
     {
-        if (UIPersistentElements.instance?.gateInfo is IGatePopup popup)
+        if (UIPersistentElements.instance?.gateInfo is UIGateInfo popup)
             popup.Show(gate, currentGateLevel, OnPlayClicked, null, null, dimBackground: true);
     }
 
@@ -154,7 +162,7 @@ public sealed class Menu : Component, IBackButtonListener
         _fromLevel = false;
         playButton?.SetActive(false);
         LevelUpdater.UpdateLevelData(OnLevelUpdated, OnLevelUpdated);
-        map?.ScrollToLevel(CurrentLevel());
+        map?.ScrollTo(CurrentLevel());
     }
 
     private void ArriveFromLevel(int levelId)
@@ -164,7 +172,7 @@ public sealed class Menu : Component, IBackButtonListener
             titleScreen.visible = false;
         UIPersistentElements.instance?.FinishLoadScene(null);
         var index = _TEMP_Progress.levelsDirectory.GetLevel(levelId)?.index ?? -1;
-        map?.ScrollToLevel(index < 0 ? CurrentLevel() : index);
+        map?.ScrollTo(index < 0 ? CurrentLevel() : index);
         CheckPunchCard();
         BackButtonRegister.instance?.RegisterListener(this);
     }

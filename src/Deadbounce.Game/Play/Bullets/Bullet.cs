@@ -57,6 +57,8 @@ public sealed class Bullet : BulletBase
     public void Finish()
     {
         RemoveBullet(this);
+        // The shot has run its course: the path it followed goes with it.
+        _pathDrawer?.SetVisible(false);
         if (trail is { } t && t.Object.Exists && t.Parent == Transform)
         {
             t.SetParent(null);

@@ -10,4 +10,9 @@ public abstract class BulletPathDrawer
     public Material? material;
 
     public abstract void Draw(Vector3 muzzlePosition, Vector3 reticlePosition);
+
+    /// <summary>Shows or hides the drawn preview; a new draw shows it again.</summary>
+    public virtual void SetVisible(bool visible)
+    {
+    }
 }

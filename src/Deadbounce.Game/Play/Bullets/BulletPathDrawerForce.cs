@@ -17,7 +17,7 @@ public sealed class BulletPathDrawerForce : BulletPathDrawer
 {
     public const float sampleStep = 0.05f;
     public const int samples = 200;
-    public const float ribbonWidth = 0.25f;
+    public const float ribbonWidth = 0.34f;
     public const float shortestPull = 10;
     public const float longestPull = 30;
     public const int zombiesPerRay = 20;
@@ -31,6 +31,8 @@ public sealed class BulletPathDrawerForce : BulletPathDrawer
     private readonly float _bounceMultiplier;
     private readonly int _collisionMask;
     private readonly int _terminateMask;
+
+    private bool _visible = true;
 
     public BulletPathDrawerForce(Transform spawner, Bullet b, ILevelPoints? manager, Material? pathMaterial, int bounces, float minV, float maxV,
         Vector3 acceleration, float multiplier, int cMask, int tMask)
@@ -55,6 +57,8 @@ public sealed class BulletPathDrawerForce : BulletPathDrawer
 
     public override void Draw(Vector3 muzzlePosition, Vector3 reticlePosition)
     {
+        if (!_visible)
+            SetVisible(true);
         var pull = Math.Clamp(((muzzlePosition - reticlePosition).Length() - shortestPull) / (longestPull - shortestPull), 0, 1);
         var dir = Vectors.Normalized(reticlePosition - muzzlePosition);
         var vel = dir * (_minVelocity + pull * (_maxVelocity - _minVelocity));
@@ -68,8 +72,9 @@ public sealed class BulletPathDrawerForce : BulletPathDrawer
         }
     }
 
-    public void SetVisible(bool visible)
+    public override void SetVisible(bool visible)
     {
+        _visible = visible;
         foreach (var arc in _arcs)
             arc.SetVisible(visible);
     }

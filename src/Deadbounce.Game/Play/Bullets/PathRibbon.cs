@@ -14,7 +14,8 @@ public sealed class PathRibbon
     {
         _points = new Vector3[Math.Max(1, segments)];
         var o = new SceneObject("_pathRibbon", parent);
-        _line = o.Add(new LineRenderer { widthMultiplier = width, useWorldSpace = true });
+        // Bright where the arc starts and paler toward its end, so that each bounce reads as a new leg of the shot.
+        _line = o.Add(new LineRenderer { widthMultiplier = width, useWorldSpace = true, colorGradient = new Gradient(Color.White, new Color(1, 0.93f, 0.72f, 0.6f)) });
         _line.SharedMaterial = pathMaterial;
         _line.positions = new Vector3[_points.Length];
     }

@@ -1,4 +1,5 @@
 using Deadbounce.Engine.Platform;
+using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Catalogue;
 using Deadbounce.Game.Meta.Progress;
@@ -31,7 +32,7 @@ public sealed class LevelInit : Component
         try
         {
             loaded = levelName is { Length: > 0 } name
-                ? new LevelInfo { name = name, levelId = LevelConfig.levelId }.Load(_manager)
+                ? new LevelInfo { name = name, levelId = LevelConfig.levelId, index = TestPlayIndex(name) }.Load(_manager)
                 : _TEMP_Progress.levelsDirectory is LevelsDirectory directory && directory.LoadLevel(_manager, LevelConfig.levelId);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -43,6 +44,17 @@ public sealed class LevelInit : Component
         if (loaded && _manager.initialized)
             return;
         Fail();
+    }
+
+    /// <summary>
+    /// Test play plays a level as the map would: at its place in the catalogue, or as the first day when the catalogue
+    /// does not list it, so that the intro card, the continue offer and the tutorials behave as in real play.
+    /// </summary>
+    public static int TestPlayIndex(string name)
+    {
+        var catalogue = Assets.Exists(LevelsDirectory.levelDirectoryPath) ? LevelsDirectory.LoadDirectory() : null;
+        var index = catalogue is null ? -1 : Array.FindIndex(catalogue._levels, l => l.name == name);
+        return Math.Max(0, index);
     }
 
     /// <summary>Tells the player, gives back any life spent, and returns to the menu without recording a result.</summary>

@@ -321,15 +321,29 @@ public sealed partial class LevelManager : Component, ILevelHost
                 working.Add(physics);
                 _rewindableObjects.Add(physics);
             }
-            found.Clear();
-            saved.Object.GetAll(found);
-            foreach (var r in found)
-            {
-                if (r is not LevelPhysicsObject)
-                    _rewindableObjects.Add(r);
-            }
+            AddRewindables(saved.Transform, found);
         }
         return working;
+    }
+
+    /// <summary>
+    /// The rewindable parts of one saved object: its own, then those its template keeps on child objects (node
+    /// collections of switches and traps). Saved objects placed under it are collected in their own turn.
+    /// </summary>
+    private void AddRewindables(Transform t, List<IRewindable> found)
+    {
+        found.Clear();
+        t.Object.GetAll(found);
+        foreach (var r in found)
+        {
+            if (r is not LevelPhysicsObject)
+                _rewindableObjects.Add(r);
+        }
+        foreach (var child in t.Children)
+        {
+            if (child.Object.Get<SaveableObject>() is null)
+                AddRewindables(child, found);
+        }
     }
 
     private void PlaceGoalItems()

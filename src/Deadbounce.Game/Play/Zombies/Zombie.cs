@@ -116,6 +116,25 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler
         var made = ragdollPrefab.Clone(Transform.Position, Quaternion.Identity);
         made.SetActive(false);
         _ragdoll = made.Get<ZombieRagdoll>();
+        PassThroughRagdoll(made);
+    }
+
+    /// <summary>Armour and the hat come off where the ragdoll takes the zombie's place: they must not shove it apart.</summary>
+    private void PassThroughRagdoll(SceneObject ragdoll)
+    {
+        var loose = new List<Collider>();
+        foreach (var piece in armorPieces)
+            piece?.Object.GetAllInChildren(loose, includeInactive: true);
+        halloweenHat?.Object.GetAllInChildren(loose, includeInactive: true);
+        if (loose.Count == 0)
+            return;
+        var parts = new List<Collider>();
+        ragdoll.GetAllInChildren(parts, includeInactive: true);
+        foreach (var a in loose)
+        {
+            foreach (var b in parts)
+                Physics.IgnoreCollision(a, b);
+        }
     }
 
     public void SetInSpawn()

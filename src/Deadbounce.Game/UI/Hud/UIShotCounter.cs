@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tween;
@@ -13,6 +14,12 @@ public class UIShotCounter : Component
 
     public Template? bulletPrefab;
     public float spacing = 60;
+
+    /// <summary>The panel behind the icons, sized to hold them so that it covers no more of the level than it must.</summary>
+    public LayoutRect? frame;
+
+    /// <summary>The frame's width beyond the icons' own run: its margins and the enlarged last icon.</summary>
+    public float frameMargin = 120;
 
     private readonly List<Transform> _bullets = [];
     private int _shotCount;
@@ -29,6 +36,16 @@ public class UIShotCounter : Component
         Grow(shots);
         _shotCount = Math.Max(0, shots);
         Enlarge(_shotCount - 1);
+        if (frame is not null)
+            FitFrame(frame, frameMargin + spacing * Math.Max(0, _shotCount - 1));
+    }
+
+    /// <summary>Resizes the frame about its left edge, where the first icon stands.</summary>
+    private static void FitFrame(LayoutRect frame, float width)
+    {
+        var grow = width - frame.SizeDelta.X;
+        frame.SizeDelta = new Vector2(width, frame.SizeDelta.Y);
+        frame.AnchoredPosition += new Vector2(grow * frame.Pivot.X, 0);
     }
 
     public void UseShot()

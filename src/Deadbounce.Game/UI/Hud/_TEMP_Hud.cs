@@ -16,6 +16,7 @@ using Deadbounce.Game.Tween.Visibility;
 using Deadbounce.Game.UI.Buttons;
 using Deadbounce.Game.UI.Persistent;
 using Deadbounce.Game.UI.Results;
+using Deadbounce.Game.UI.Seasonal;
 using Deadbounce.Game.UI.Toolkit;
 
 namespace Deadbounce.Game.UI.Hud;
@@ -60,8 +61,12 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
     public TweenVisibleBase? menuButtonTween;
     public CanvasGroup? topBarGroup;
     public CanvasGroup? bottomBarGroup;
+
+    /// <summary>The tutorial box fades with the bars, so that the aim it asks for shows through it.</summary>
+    public CanvasGroup? tutorialTextGroup;
     public Component? jumpScare;
 
+    private string? _pendingTutorialText;
     private IReadOnlyList<IHudGoal> _goals = [];
     private IHudLevel? _manager;
     private bool _rewindTutorial;
@@ -115,6 +120,11 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
         topBar?.Show();
         bottomBar?.Show();
         Register();
+        if (_pendingTutorialText is { } text)
+        {
+            _pendingTutorialText = null;
+            tutorialText?.Show(text);
+        }
     }
 
     public void HideHUD()
@@ -465,17 +475,26 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
             menuButtonTween?.Hide();
     }
 
-    void ILevelHud.ReleaseFire()
+    void ILevelHud.ReleaseFire() => (jumpScare as UIJumpScare)?.ReleaseFire();
+
+    void ILevelHud.HoldingFire(int shotsRemaining) => (jumpScare as UIJumpScare)?.HoldingFire(shotsRemaining);
+
+    /// <summary>A tutorial that begins under the intro card waits for the card to go, so that neither covers the other.</summary>
+    void ILevelHud.ShowTutorialText(string text)
     {
+        if (goalSummary is { Object.ActiveInHierarchy: true })
+        {
+            _pendingTutorialText = text;
+            return;
+        }
+        tutorialText?.Show(text);
     }
 
-    void ILevelHud.HoldingFire(int shotsRemaining)
+    void ILevelHud.HideTutorialText()
     {
+        _pendingTutorialText = null;
+        tutorialText?.Hide();
     }
-
-    void ILevelHud.ShowTutorialText(string text) => tutorialText?.Show(text);
-
-    void ILevelHud.HideTutorialText() => tutorialText?.Hide();
 
     private bool single => _manager?.singleScreen ?? false;
 
@@ -531,5 +550,7 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
             topBarGroup.alpha = alpha;
         if (bottomBarGroup is not null)
             bottomBarGroup.alpha = alpha;
+        if (tutorialTextGroup is not null)
+            tutorialTextGroup.alpha = alpha;
     }
 }

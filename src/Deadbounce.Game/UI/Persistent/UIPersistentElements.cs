@@ -2,6 +2,7 @@ using System.Collections;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Tween.Visibility;
+using Deadbounce.Game.UI.Map;
 using Deadbounce.Game.UI.Toolkit;
 
 namespace Deadbounce.Game.UI.Persistent;
@@ -61,6 +62,7 @@ public sealed class UIPersistentElements : Component
     {
         energy?.Initialize(_TEMP_Progress.energy);
         currency?.Initialize(_TEMP_Progress.gold);
+        (gateInfo as UIGateInfo)?.Initialize(_TEMP_Progress.gateEnergy, _TEMP_Progress.gateSkip);
         bindToProgress(this);
     }
 

@@ -6,6 +6,7 @@ using Deadbounce.Game.Meta.Menu;
 using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Tests.Meta.Support;
 using Deadbounce.Game.Tests.Support;
+using Deadbounce.Game.Tests.UI.Map;
 using Deadbounce.Game.Tween;
 using Deadbounce.Game.Tween.Visibility;
 using Deadbounce.Game.UI.Persistent;
@@ -20,7 +21,6 @@ public sealed class MenuTests : IDisposable
     private const int SingleId = 500;
 
     private readonly MetaScope _scope = new();
-    private readonly List<int> _scrolls = [];
     private readonly List<string> _loads = [];
     private Menu? _menu;
     private TweenVisible? _punchCard;
@@ -57,7 +57,7 @@ public sealed class MenuTests : IDisposable
         {
             titleScreen = title,
             playButton = new SceneObject("Play", holder.Transform),
-            map = new RecordingMap(_scrolls),
+            map = MapStage.Build(holder.Transform, [500, 3000]),
             music = holder.Add(new AudioSource { clip = AudioClip.Create("tune", new short[4410], 1, 44100), loop = true, playOnAwake = false }),
         });
     }
@@ -89,7 +89,7 @@ public sealed class MenuTests : IDisposable
 
         Assert.True(_menu!.titleScreen!.visible);
         Assert.True(_menu.playButton!.ActiveSelf);
-        Assert.Equal([1], _scrolls);
+        Assert.Equal(1, MapStage.LevelInView(_menu.map!));
         Assert.DoesNotContain(_menu, BackButtonRegister.instance!.listeners);
         Assert.True(_menu.music!.ignoreListenerVolume);
         Assert.True(_menu.music.IsPlaying);
@@ -104,7 +104,7 @@ public sealed class MenuTests : IDisposable
 
         Assert.False(_menu!.titleScreen!.visible);
         Assert.True(_menu.fromLevel);
-        Assert.Equal([scrolledTo], _scrolls);
+        Assert.Equal(scrolledTo, MapStage.LevelInView(_menu.map!));
         Assert.Equal(-1, LevelConfig.levelId);
         Assert.False(LevelConfig.reload);
     }
@@ -194,11 +194,6 @@ public sealed class MenuTests : IDisposable
         _menu.ToggleMusic(true);
 
         Assert.True(_menu.music!.mute);
-    }
-
-    private sealed class RecordingMap(List<int> scrolls) : IMenuMap
-    {
-        public void ScrollToLevel(int levelIndex) => scrolls.Add(levelIndex);
     }
 
     private sealed class Listener : IBackButtonListener

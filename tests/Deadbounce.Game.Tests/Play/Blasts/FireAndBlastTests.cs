@@ -35,7 +35,7 @@ public sealed class FireAndBlastTests : IDisposable
 
     private static Zombie StandingZombie(float x)
     {
-        var zombie = Assets.Load<Template>(WalkerZombie.path)!.Clone(new Vector3(x, 0, 0), Quaternion.Identity).Get<Zombie>()!;
+        var zombie = Assets.Load<Template>(ZombieKinds.Walker.path)!.Clone(new Vector3(x, 0, 0), Quaternion.Identity).Get<Zombie>()!;
         zombie.Spawn(new GridPoint(1, 1));
         zombie.FinalizeSpawn();
         return zombie;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Deadbounce.Content.Bullets;
 using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Play.Blasts;
 using Deadbounce.Game.Play.Bullets;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Tests.Support;
@@ -38,8 +39,8 @@ public sealed class CharacterRoundTests
         using var fixture = new PlayFixture(bullet: round);
         using var log = new LogCapture();
         var explosions = new List<Vector3>();
-        var explode = PlayServices.explode;
-        PlayServices.explode = (p, _, _, _) => explosions.Add(p);
+        void Listen(Vector3 p) => explosions.Add(p);
+        Explosion.onExplosion += Listen;
         try
         {
             var manager = fixture.Start(PlayFixture.OneScreen(extra: "flags: override-single-screen"));
@@ -66,7 +67,7 @@ public sealed class CharacterRoundTests
         }
         finally
         {
-            PlayServices.explode = explode;
+            Explosion.onExplosion -= Listen;
         }
     }
 

@@ -28,8 +28,8 @@ public sealed class BonusTests : IDisposable
     /// <summary>A level with two zombie goals, walkers and runners, whose counts the test sets.</summary>
     private LevelManager Start(int walkersLeft, int runnersLeft)
     {
-        Assets.Register("Goals/Runner", () => new ZombieGoalSettings { zombie = Assets.Load<Template>(WalkerZombie.path), displayName = "Runner" });
-        Assets.Register("Goals/Walker", () => new ZombieGoalSettings { zombie = Assets.Load<Template>(WalkerZombie.path), displayName = "Walker" });
+        Assets.Register("Goals/Runner", () => new ZombieGoalSettings { zombie = Assets.Load<Template>(ZombieKinds.Walker.path), displayName = "Runner" });
+        Assets.Register("Goals/Walker", () => new ZombieGoalSettings { zombie = Assets.Load<Template>(ZombieKinds.Walker.path), displayName = "Walker" });
         var manager = _fixture.Start(PlayFixture.OneScreen(goals: "goal: Walker 6\ngoal: Runner 6"));
         manager.zombieGoals[0].count = 6 - walkersLeft;
         manager.zombieGoals[1].count = 6 - runnersLeft;

@@ -14,12 +14,12 @@ public sealed class ZombieTests
 {
     private const float FloorTop = 0;
 
-    private static Zombie StandingZombie(Vector3 at)
+    private static Zombie StandingZombie(Vector3 at, ZombieKind? kind = null)
     {
         var floor = new SceneObject("Floor") { Layer = PhysicsLayers.Level };
         floor.Transform.Position = new Vector3(0, FloorTop - 1, 0);
-        floor.Add(new BoxCollider { size = new Vector3(60, 2, 10) });
-        var zombie = Assets.Load<Template>(WalkerZombie.path)!.Clone(at, Quaternion.Identity).Get<Zombie>()!;
+        floor.Add(new BoxCollider { size = new Vector3(400, 2, 10) });
+        var zombie = Assets.Load<Template>((kind ?? ZombieKinds.Walker).path)!.Clone(at, Quaternion.Identity).Get<Zombie>()!;
         zombie.Spawn(new GridPoint(1, 1));
         zombie.FinalizeSpawn();
         return zombie;
@@ -31,12 +31,15 @@ public sealed class ZombieTests
             .Select(j => (j, j.Get<CharacterJoint>()!.connectedBody!.Get<ZombieRagdollJoint>()!));
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    public void A_shot_zombie_falls_as_a_ragdoll_that_holds_together_and_comes_to_rest_above_the_floor(int seed)
+    [InlineData("Walker", 1)]
+    [InlineData("Walker", 7)]
+    [InlineData("Runner", 3)]
+    [InlineData("Runner", 9)]
+    [InlineData("Armoured", 5)]
+    public void A_shot_zombie_falls_as_a_ragdoll_that_holds_together_and_comes_to_rest_above_the_floor(string kind, int seed)
     {
         using var f = new PlayFixture(seed);
-        var zombie = StandingZombie(new Vector3(0, FloorTop, 0));
+        var zombie = StandingZombie(new Vector3(0, FloorTop, 0), ZombieKinds.All.Single(k => k.name == kind));
         var ragdoll = zombie.ragdoll!;
         Assert.False(ragdoll.Object.ActiveSelf);
         var killed = 0;
@@ -105,24 +108,36 @@ public sealed class ZombieTests
     }
 
     [Fact]
-    public void The_bullets_zombie_ray_passes_an_armoured_zombie_until_a_hit_knocks_the_armour_off()
+    public void The_armoured_kind_takes_the_first_hit_on_its_shell_and_its_armour_flies_off_and_back_on_a_rewind()
     {
         using var f = new PlayFixture();
-        var zombie = StandingZombie(new Vector3(0, FloorTop, 0));
-        zombie.Object.Layer = Zombie.ARMOR_LAYER;
-        foreach (var c in zombie.colliders)
-            c!.Object.Layer = Zombie.ARMOR_LAYER;
-        zombie.StartTurn();
-        var from = new Vector3(-10, 3, 0);
-        Assert.False(Physics.Raycast(from, Vector3.UnitX, out _, 20, Bullet.zombieRayMask));
-        zombie.Hit(new BulletHitInfo(null!, new Vector3(0, 3, 0), new Vector3(10, 0, 0)));
-        Assert.False(zombie.dead);
-        Assert.True(Physics.Raycast(from, Vector3.UnitX, out var hit, 20, Bullet.zombieRayMask));
-        Assert.Same(zombie, hit.Collider!.Object.Get<ZombieCollision>()!.zombie);
-
-        // A rewind of that shot puts the armour back on.
-        zombie.Rewind();
+        var zombie = StandingZombie(new Vector3(0, FloorTop, 0), ZombieKinds.Armoured);
         Assert.Equal(Zombie.ARMOR_LAYER, zombie.Object.Layer);
+        Assert.Equal(["ChestPlate", "Helmet"], zombie.armorPieces.Select(p => p!.Object.Name).Order());
+        var worn = zombie.armorPieces.ToDictionary(p => p!, p => p!.Transform.LocalPosition);
+        zombie.StartTurn();
+        var from = new Vector3(-10, 2.5f, 0);
+        Assert.False(Physics.Raycast(from, Vector3.UnitX, out _, 20, Bullet.zombieRayMask));
+
+        // The bullet's activation ray meets the shell round the figure, on the zombie's own object.
+        Assert.True(Physics.Raycast(from, Vector3.UnitX, out var shell, 20, 1 << Zombie.ARMOR_LAYER));
+        Assert.Same(zombie.Object, shell.Collider!.Object);
+        shell.Collider.Object.Send<IBulletHitHandler, BulletHitInfo>(static (h, info) => h.Hit(info), new BulletHitInfo(null!, shell.Point, new Vector3(12, 2, 0)));
+        Assert.False(zombie.dead);
+        Assert.All(worn.Keys, p => Assert.False(p.worn));
+        f.Run(1);
+        Assert.All(worn.Keys, p => Assert.True(Vector3.Distance(p.Transform.Position, zombie.Transform.Position) > 2, $"{p.Object.Name} stayed on"));
+        Assert.True(Physics.Raycast(from, Vector3.UnitX, out var body, 20, Bullet.zombieRayMask));
+        Assert.Same(zombie, body.Collider!.Object.Get<ZombieCollision>()!.zombie);
+
+        zombie.Rewind();
+        f.Run(1.6f);
+        Assert.Equal(Zombie.ARMOR_LAYER, zombie.Object.Layer);
+        foreach (var (piece, at) in worn)
+        {
+            Assert.True(piece.worn);
+            Assert.True(Vector3.Distance(at, piece.Transform.LocalPosition) < 0.01f, $"{piece.Object.Name} came back to {piece.Transform.LocalPosition}");
+        }
         Assert.False(Physics.Raycast(from, Vector3.UnitX, out _, 20, Bullet.zombieRayMask));
     }
 

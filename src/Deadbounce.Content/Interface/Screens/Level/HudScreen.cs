@@ -34,12 +34,16 @@ public static class HudScreen
         hud.finishGameBackgroundDim = Dim(canvas.Rect, "FinishDim");
         // Above the dim: in the rewind tutorial these are what the player reads and presses.
         hud.tutorialText = TutorialBox(canvas.Rect);
+        hud.tutorialTextGroup = hud.tutorialText.Object.Add(new CanvasGroup());
         hud.rewindButton = RewindButton(canvas.Rect, hud);
         hud.levelWin = WinScreen.Build(canvas.Rect);
         hud.levelLose = LoseScreen.Build(canvas.Rect);
         hud.continueScreen = ContinueScreen.Build(canvas.Rect);
         hud.rewindScreen = RewindScreen.Build(canvas.Rect);
         hud.quitLevel = QuitScreen.Build(canvas.Rect);
+        hud.reviewBribe = Map.ReviewScreen.Build(canvas.Rect);
+        Map.SurveyScreen.Build(canvas.Rect);
+        hud.jumpScare = Map.JumpScareScreen.Build(canvas.Rect);
         return hud;
     });
 
@@ -105,23 +109,29 @@ public static class HudScreen
 
     private static void BottomBar(LayoutRect canvas, _TEMP_Hud hud)
     {
-        var holder = Ui.Group(canvas, "BottomBar", Place.BottomLeft(760, 150, 30, 20));
+        // Low and no wider than its icons: the gunner's feet at the first firing point stay in sight above it.
+        var holder = Ui.Group(canvas, "BottomBar", Place.BottomLeft(400, 100, 24, 8));
         var bar = Ui.Group(holder, "Slide", Place.Fill());
         hud.bottomBarGroup = bar.Object.Add(new CanvasGroup());
-        hud.bottomBar = LevelMotion.Slide(bar.Object, new Vector3(0, -220, 0));
-        var sticker = LevelIcon.Board(bar, "Shots", Place.Fill(), LevelArt.Plank, Color.White);
-        var icons = Ui.Group(sticker, "Icons", Place.Left(0, 100, 70));
+        hud.bottomBar = LevelMotion.Slide(bar.Object, new Vector3(0, -160, 0));
+        // Held by its left edge at the bar's full height; the counter sizes it to its icons.
+        var sticker = LevelIcon.Board(bar, "Shots", new Place(Vector2.Zero, Vector2.UnitY, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(400, 0)), LevelArt.Plank, Color.White);
+        var icons = Ui.Group(sticker, "Icons", Place.Left(0, 80, 52));
         var bullet = Ui.Template("Shot", root =>
         {
-            Place.Centre(56, 90).ApplyTo(root);
+            Place.Centre(38, 62).ApplyTo(root);
             LevelIcon.Build(root, "Icon", Place.Fill(), LevelArt.Shot, InterfaceColors.Sticker);
         });
-        hud.shotCounter = icons.Object.Add(new UIShotCounter { bulletPrefab = bullet, spacing = 72 });
+        hud.shotCounter = icons.Object.Add(new UIShotCounter { bulletPrefab = bullet, spacing = 48, frame = sticker, frameMargin = 112 });
     }
 
     private static UITutorialText TutorialBox(LayoutRect canvas)
     {
-        var box = Ui.Panel(canvas, "TutorialText", Place.Bottom(1100, 200, 200));
+        // Under the top bar, where a level keeps its roofs and sky: the play below it stays in sight.
+        var box = Ui.Panel(canvas, "TutorialText", Place.Top(960, 160, 200));
+        // The box tells the player to aim: a finger put down on it must still aim.
+        foreach (var graphic in box.Object.GetAllInChildren<Graphic>(includeInactive: true))
+            graphic.raycastTarget = false;
         var text = Words.Label(box, "Instructions", Place.Fill(36), size: 52, color: InterfaceColors.Outline);
         text.Get<Outline>()!.Enabled = false;
         var motion = LevelMotion.Pop(box.Object, realTime: true);

@@ -18,6 +18,9 @@ public static class FriendLists
 {
     public const float RowHeight = 104;
 
+    /// <summary>The narrowest row that holds the name and the number side by side.</summary>
+    private const float WideRow = 440;
+
     /// <summary>Everyone's score on one level; <see cref="UIScoreList.SetLevel"/> chooses it.</summary>
     public static UIScoreList ScoreList(Transform parent, Place place)
     {
@@ -65,8 +68,18 @@ public static class FriendLists
         var frame = Ui.Group(root, "Frame", Place.Left(88, 88, 8));
         frame.Object.Add(new Image { sprite = InterfaceAssets.Sprite(InterfaceAssets.ButtonUpSprite), type = ImageType.Sliced, color = InterfaceColors.Paper, raycastTarget = false });
         var portrait = Ui.Icon(frame, "Portrait", Place.Fill(6), "");
-        var label = Words.Label(root, "Name", Place.Inset(110, 8, 180, 8), size: 44, alignment: TextAnchor.MiddleLeft);
-        var number = Words.Label(root, "Number", Place.Right(110, 90, 80), "0", size: 48, alignment: TextAnchor.MiddleRight, color: numberColor);
+        Text label, number;
+        if (width >= WideRow)
+        {
+            label = Words.Label(root, "Name", Place.Inset(110, 8, 180, 8), size: 44, alignment: TextAnchor.MiddleLeft);
+            number = Words.Label(root, "Number", Place.Right(110, 90, 80), "0", size: 48, alignment: TextAnchor.MiddleRight, color: numberColor);
+        }
+        else
+        {
+            // A narrow board stacks the number under the name, so that neither is squeezed.
+            label = Words.Label(root, "Name", Place.Inset(108, 50, 8, 6), size: 36, alignment: TextAnchor.MiddleLeft);
+            number = Words.Label(root, "Number", Place.Inset(108, 6, 8, 50), "0", size: 42, alignment: TextAnchor.MiddleLeft, color: numberColor);
+        }
         finish(root, portrait, label, number);
     });
 }
