@@ -18,8 +18,10 @@ namespace Deadbounce.Game.Tests.Level.Content;
 /// </summary>
 internal sealed class LevelPlayer : IDisposable
 {
+
     private const float Reach = 14;
     private const float TurnLimitSeconds = 60;
+    private const float IntroSeconds = 7;
 
     private readonly HeadlessHost _host;
     private readonly Support.LogCapture _log = new();
@@ -36,7 +38,8 @@ internal sealed class LevelPlayer : IDisposable
         _host.Step();
         for (var t = 0f; t < 15 && (Manager.controlDisabled || !Manager.initialized); t += HeadlessHost.DefaultFrameSeconds)
             _host.Step();
-        _host.RunFor(1);
+        // The intro card stands over the level for its first seconds and takes the touches meant for the aim.
+        _host.RunFor(IntroSeconds);
     }
 
     public LevelManager Manager => Runtime.Scenes.Find(LevelInit.managerName)!.Get<LevelManager>()!;
@@ -56,25 +59,30 @@ internal sealed class LevelPlayer : IDisposable
 
     /// <summary>
     /// A careful player's aims, shot by shot: before each shot every aim of the fan is tried on a fresh copy of the level
-    /// replayed to that point, and the one that scores most is kept. The fan runs in degrees from the horizontal.
+    /// replayed to that point, and the one that scores most is kept. A thrower also tries three pulls, since the pull
+    /// sets the throw's speed.
     /// </summary>
-    public static float[] PlanCarefully(string level, int seed, float from = -30, float to = 80, float step = 4)
+    public static LevelAim[] PlanCarefully(string level, int seed)
     {
-        var chosen = new List<float>();
+        var chosen = new List<LevelAim>();
         int shots;
+        LevelAim[] fan;
         using (var first = new LevelPlayer(level, seed))
+        {
             shots = first.Manager.totalShots;
+            fan = first.Throws ? Fan(0, 80, 8, [14, 22, 30]) : Fan(-30, 78, 4, [Reach]);
+        }
         for (var shot = 0; shot < shots; shot++)
         {
-            var best = from;
+            var best = fan[0];
             var bestScore = int.MinValue;
-            for (var angle = from; angle <= to; angle += step)
+            foreach (var aim in fan)
             {
                 using var trial = new LevelPlayer(level, seed);
-                trial.Play([.. chosen, angle]);
+                trial.Play([.. chosen, aim]);
                 var score = trial.Score() + (trial.Finished && trial.Won ? 10000 : 0);
                 if (score > bestScore)
-                    (best, bestScore) = (angle, score);
+                    (best, bestScore) = (aim, score);
             }
             chosen.Add(best);
             if (bestScore >= 10000)
@@ -83,14 +91,20 @@ internal sealed class LevelPlayer : IDisposable
         return [.. chosen];
     }
 
+    private static LevelAim[] Fan(float from, float to, float step, float[] reaches) =>
+        [.. reaches.SelectMany(r => Enumerable.Range(0, (int)((to - from) / step) + 1).Select(i => new LevelAim(from + i * step, r)))];
+
+    /// <summary>Whether the character throws, so that the pull sets the speed of its round.</summary>
+    private bool Throws => Manager.data!.characterName is "Thrower" or "Grenadier" or "Cook";
+
     /// <summary>Fires the given aims one after another, each once the level is ready for it.</summary>
-    public void Play(IEnumerable<float> aims)
+    public void Play(IEnumerable<LevelAim> aims)
     {
-        foreach (var angle in aims)
+        foreach (var aim in aims)
         {
             if (Finished)
                 return;
-            Fire(angle);
+            Fire(aim);
             WaitForAim();
         }
     }
@@ -101,7 +115,7 @@ internal sealed class LevelPlayer : IDisposable
         var shots = Manager.totalShots;
         for (var shot = 0; shot < shots && !Finished; shot++)
         {
-            Fire(-30 + 110 * random.NextSingle());
+            Fire(new LevelAim(-30 + 110 * random.NextSingle(), 12 + 14 * random.NextSingle()));
             WaitForAim();
         }
     }
@@ -110,12 +124,12 @@ internal sealed class LevelPlayer : IDisposable
 
     private static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world).XY();
 
-    private void Fire(float degrees)
+    private void Fire(LevelAim shot)
     {
         var from = Manager.character!.Object.Transform.Position + new Vector3(0, 1.5f, 0);
-        var radians = degrees * MathF.PI / 180;
-        var aim = from + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0) * Reach;
-        var start = from + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0) * (Reach - 2);
+        var radians = shot.degrees * MathF.PI / 180;
+        var aim = from + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0) * shot.reach;
+        var start = from + new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0) * (shot.reach - 2);
         Touches.FingerDown(0, Screen(start));
         _host.Step();
         Touches.FingerMove(0, Screen(aim));

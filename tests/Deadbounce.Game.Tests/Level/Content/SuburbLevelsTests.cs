@@ -80,7 +80,7 @@ public sealed class SuburbLevelsTests
         Wall => "Wall",
         Billboard => "Billboard",
         PassthroughPlatform => "Platform",
-        _ when PlainConstructs.Contains(o.Object.Name) => o.Object.Name,
+        _ when PlainConstructs.Contains(o.Object.Name.Replace("(Clone)", "")) => o.Object.Name.Replace("(Clone)", ""),
         _ => throw new InvalidOperationException($"no template for {o.Name}"),
     };
 
