@@ -49,6 +49,8 @@ public sealed class SuburbLevelsTests
         Assets.RegisterTemplate("Constructs/Wall", root => root.Add<Wall>());
         Assets.RegisterTemplate("Constructs/Billboard", root => root.Add<Billboard>());
         Assets.RegisterTemplate("Constructs/Platform", root => root.Add<PassthroughPlatform>());
+        foreach (var plain in PlainConstructs)
+            Assets.RegisterTemplate("Constructs/" + plain, root => root.Add<SaveableObject>());
 
         using var reader = new BinaryReader(new MemoryStream(bytes), LevelRecords.Utf8);
         var data = new LevelData(reader);
@@ -70,11 +72,15 @@ public sealed class SuburbLevelsTests
         Assert.Equal(bytes, memory.ToArray());
     }
 
+    /// <summary>Constructs saved with no payload of their own: a bare object stands in for each.</summary>
+    private static readonly string[] PlainConstructs = ["ExplosiveBarrel", "FuelCan", "BurnableFrame", "FixedFire"];
+
     private static string TemplateOf(SaveableObject o) => o switch
     {
         Wall => "Wall",
         Billboard => "Billboard",
         PassthroughPlatform => "Platform",
+        _ when PlainConstructs.Contains(o.Object.Name.Replace("(Clone)", "")) => o.Object.Name.Replace("(Clone)", ""),
         _ => throw new InvalidOperationException($"no template for {o.Name}"),
     };
 

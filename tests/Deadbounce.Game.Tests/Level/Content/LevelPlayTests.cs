@@ -1,0 +1,46 @@
+using Deadbounce.Game.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Deadbounce.Game.Tests.Level.Content;
+
+/// <summary>Every shipped level played through by touch: its shots settle, a careful player wins and blind firing does not.</summary>
+[Collection(RuntimeCollection.Name)]
+public sealed class LevelPlayTests(ITestOutputHelper output)
+{
+    /// <summary>
+    /// The first days teach aiming and are meant to be hard to lose. The others still wait for goals set from measured
+    /// play: on them a lucky blind run scores as much as a careful one.
+    /// </summary>
+    private static readonly string[] BlindMayWin =
+    [
+        "daily_01_first_shot", "daily_02_porch_steps", "daily_03_one_barrel", "daily_04_over_the_fence", "daily_05_brick_wall",
+        "suburb_03_open_the_wall", "suburb_05_fuel_can", "suburb_07_burning_fence", "suburb_09_up_the_hill", "suburb_10_block_party",
+    ];
+
+    [Theory]
+    [MemberData(nameof(SuburbLevelsTests.Levels), MemberType = typeof(SuburbLevelsTests))]
+    public void Blind_shots_settle_without_a_timeout_and_lose(string level)
+    {
+        using var player = new LevelPlayer(level, seed: 9);
+        player.PlayBlindly(seed: level.Length);
+        output.WriteLine($"{level}: blind raw {player.Manager.goals.Sum(g => g.rawCount)} {player.Kills}/{player.Needed} standing {player.Standing} won {player.Won}");
+        Assert.Empty(player.TimedOut);
+        if (!BlindMayWin.Contains(level))
+            Assert.False(player.Won, $"{level}: blind firing won, killing {player.Kills} of {player.Needed}");
+    }
+
+    /// <summary>The slow one: a fan of aims tried before every shot.</summary>
+    [Theory]
+    [Trait("Category", "Playthrough")]
+    [MemberData(nameof(SuburbLevelsTests.Levels), MemberType = typeof(SuburbLevelsTests))]
+    public void A_careful_player_wins_and_no_turn_times_out(string level)
+    {
+        var aims = LevelPlayer.PlanCarefully(level, seed: 5);
+        using var player = new LevelPlayer(level, seed: 5);
+        player.Play(aims);
+        output.WriteLine($"{level}: aims {string.Join(' ', aims)}");
+        output.WriteLine($"{level}: careful raw {player.Manager.goals.Sum(g => g.rawCount)} {player.Kills}/{player.Needed} standing {player.Standing} won {player.Won}");
+        Assert.Empty(player.TimedOut);
+        Assert.True(player.Won, $"{level}: the careful player killed {player.Kills} of {player.Needed}");
+    }
+}
