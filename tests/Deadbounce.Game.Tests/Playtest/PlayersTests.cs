@@ -78,7 +78,7 @@ public sealed class PlayersTests : IDisposable
     private PlayResult Play(PlayerKind kind, int seed, out List<Drag> aims)
     {
         using var session = new GameSession(_level, seed);
-        LevelPlayer player = kind == PlayerKind.Careful ? new CarefulPlayer(session, seed) : new BlindPlayer(session, seed);
+        Deadbounce.Playtest.Players.LevelPlayer player = kind == PlayerKind.Careful ? new CarefulPlayer(session, seed) : new BlindPlayer(session, seed);
         var result = player.Play();
         aims = player.aims;
         return result;

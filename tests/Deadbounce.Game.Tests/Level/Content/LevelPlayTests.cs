@@ -14,7 +14,7 @@ public sealed class LevelPlayTests(ITestOutputHelper output)
     private static readonly string[] BlindMayWin =
     [
         "daily_01_first_shot", "daily_02_porch_steps", "daily_03_one_barrel", "daily_04_over_the_fence", "daily_05_brick_wall",
-        "suburb_03_open_the_wall", "suburb_05_fuel_can", "suburb_07_burning_fence", "suburb_09_up_the_hill", "suburb_10_block_party",
+        "suburb_03_open_the_wall", "suburb_05_fuel_can", "suburb_07_burning_fence", "suburb_09_up_the_hill",
     ];
 
     [Theory]
