@@ -57,7 +57,8 @@ public static class MapStops
 
     /// <summary>The map sign of that level, counted from 0.</summary>
     private static LayoutRect? Sign(int index) =>
-        Menu()?.map?.levelLayout?.Object.GetAllInChildren<UILevelButton>().ElementAtOrDefault(index)?.Transform as LayoutRect;
+        // By the sign's own level: the current level's sign moves under its marker, out of the children's order.
+        Menu()?.map?.levelLayout?.Object.GetAllInChildren<UILevelButton>().FirstOrDefault(b => b.level == index)?.Transform as LayoutRect;
 
     public static MenuController? Menu() => TourDriver.Component<MenuController>();
 }
