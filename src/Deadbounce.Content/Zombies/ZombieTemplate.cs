@@ -43,6 +43,7 @@ public static class ZombieTemplate
         var colliders = new List<Collider>();
         var joints = new List<ZombieJoint>();
         var armour = new List<ArmorPiece>();
+        SceneObject? shots = null;
         foreach (var part in kind.parts)
         {
             var bone = bones[part.name];
@@ -52,10 +53,8 @@ public static class ZombieTemplate
                 continue;
             }
             joints.Add(bone.Add(new ZombieJoint { jointName = part.name }));
-            if (!ShotParts.Contains(part.name))
-                continue;
-            colliders.Add(ZombieRig.Shape(bone, kind, trigger: true));
-            bone.Add(new ZombieCollision { zombie = zombie });
+            if (ShotParts.Contains(part.name))
+                colliders.Add(ShotShape(shots ??= new SceneObject("Shots", root.Transform) { Layer = root.Layer }, bone, kind, zombie));
         }
         if (armour.Count > 0)
             colliders.Add(Shell(root, kind, zombie));
@@ -66,6 +65,19 @@ public static class ZombieTemplate
         zombie.fire = root.Add(new ZombieFire { zombie = zombie });
         zombie.fire.SampleNodes();
         root.Add(zombie);
+    }
+
+    /// <summary>
+    /// The shape a shot meets for one part, fixed where the part stands at rest: the bones sway in the idle and turn
+    /// toward a passing bullet, and a shape that rode on them would not be where the aim's preview met it.
+    /// </summary>
+    private static Collider ShotShape(SceneObject shots, SceneObject bone, ZombieKind kind, Zombie zombie)
+    {
+        var shape = new SceneObject(bone.Name, shots.Transform) { Layer = bone.Layer };
+        shape.Transform.SetPositionAndRotation(bone.Transform.Position, bone.Transform.Rotation);
+        var collider = ZombieRig.Shape(shape, kind, trigger: true);
+        shape.Add(new ZombieCollision { zombie = zombie });
+        return collider;
     }
 
     /// <summary>A piece of armour rides on its bone with a body that does nothing until a hit knocks it off.</summary>

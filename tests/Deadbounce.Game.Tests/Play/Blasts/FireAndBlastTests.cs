@@ -127,7 +127,7 @@ public sealed class FireAndBlastTests : IDisposable
     public void A_flame_contact_on_an_object_with_a_fire_node_and_a_zombie_collider_only_sets_off_the_node()
     {
         var zombie = StandingZombie(0);
-        var torso = zombie.joints.First(j => j!.jointName == "Torso")!.Object;
+        var torso = zombie.colliders.First(c => c!.Object.Name == "Torso")!.Object;
         var destroy = torso.Add(new DestroyNode());
         torso.Add(new FireActivationNode { attachedNodes = [destroy] });
         Flame.OnFlameCollision(torso.Transform.Position, torso.Get<Collider>()!);
