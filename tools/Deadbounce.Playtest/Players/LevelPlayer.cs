@@ -10,7 +10,7 @@ namespace Deadbounce.Playtest.Players;
 /// <summary>
 /// Plays one level to its result with a finger and the back key, as a person would: it waits for the intro card and
 /// the banners, aims and releases, and leaves through the result screen. What it aims at is the subclass's choice;
-/// it takes no continue and no rewind.
+/// it takes no continue and no rewind, save the one that the rewind tutorial asks for.
 /// </summary>
 public abstract class LevelPlayer
 {
@@ -95,6 +95,11 @@ public abstract class LevelPlayer
                 session.Step();
                 continue;
             }
+            if (hud is { rewindTutorial: true } h)
+            {
+                FollowRewindTutorial(h);
+                continue;
+            }
             Shoot();
             if (!session.RunUntil(() => manager.turnInProgress, FireWaitSeconds))
             {
@@ -112,6 +117,29 @@ public abstract class LevelPlayer
         result.won = hud?.levelWin is { visible: true };
         result.stars = manager.lastStars;
         result.score = manager.lastScore;
+    }
+
+    /// <summary>
+    /// The rewind tutorial dims everything but the rewind button, so the only way on is the one it asks for: the
+    /// button, then the popup's buy button (the tutorial's rewind is free), which gives the shot back.
+    /// </summary>
+    private void FollowRewindTutorial(_TEMP_Hud h)
+    {
+        if (!TapWhenSettled(() => h.rewindButton))
+            throw new PlaytestException("the rewind tutorial's button cannot be tapped");
+        if (!TapWhenSettled(() => h.rewindScreen?.Object.GetAllInChildren<Button>().FirstOrDefault(IsBuyButton)))
+            throw new PlaytestException("the rewind popup's button cannot be tapped");
+        if (!session.RunUntil(() => !h.rewindTutorial && !(h.rewindScreen?.visible ?? false), LeaveLimitSeconds))
+            throw new PlaytestException("the rewind tutorial never ended");
+    }
+
+    /// <summary>The popup's buy button: the object of that name, or the face that it draws its button on.</summary>
+    private static bool IsBuyButton(Button b) => b.Object.Name == "BuyButton" || b.Transform.Parent?.Object.Name == "BuyButton";
+
+    private bool TapWhenSettled(Func<Button?> find)
+    {
+        var settled = new ButtonSettling();
+        return session.RunUntil(() => find() is { } b && settled.Still(b), LeaveLimitSeconds) && finger.Tap(find()!);
     }
 
     /// <summary>The result screen's way out: the win screen's next button once it shows, or the back key; then the menu.</summary>
