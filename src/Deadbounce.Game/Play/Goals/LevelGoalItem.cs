@@ -5,7 +5,7 @@ using Deadbounce.Game.Play.Level;
 namespace Deadbounce.Game.Play.Goals;
 
 /// <summary>A scene object that an item goal counts, such as a puppy to rescue.</summary>
-public class LevelGoalItem : Component
+public class LevelGoalItem : Component, IPointItem
 {
     public IPointDisplay? pointDisplay;
     public bool targeted;
@@ -15,6 +15,24 @@ public class LevelGoalItem : Component
     protected Transform? _transform;
 
     public LevelManager? manager => _manager;
+
+    string IPointTarget.pointName => Name;
+
+    bool IPointTarget.targeted
+    {
+        get => targeted;
+        set => targeted = value;
+    }
+
+    IPointDisplay? IPointTarget.pointDisplay
+    {
+        get => pointDisplay;
+        set => pointDisplay = value;
+    }
+
+    bool IPointTarget.present => Exists && Object.ActiveInHierarchy;
+
+    bool IPointItem.showPoints => showPoints;
 
     public virtual void Spawn(LevelManager m)
     {

@@ -17,7 +17,7 @@ namespace Deadbounce.Game.Play.Zombies;
 /// The target: an animated figure on one cell of a play area. A kill hands it over to its ragdoll and tells the level
 /// manager; a rewind of the killing shot brings it back.
 /// </summary>
-public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler
+public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler, IPointZombie
 {
     public const int DEFAULT_LAYER = 8;
     public const int ARMOR_LAYER = 22;
@@ -78,6 +78,22 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler
     }
 
     public int multiplier => LevelManager.rampage ? 2 : 1;
+
+    string IPointTarget.pointName => Name;
+
+    bool IPointTarget.targeted
+    {
+        get => targeted;
+        set => targeted = value;
+    }
+
+    IPointDisplay? IPointTarget.pointDisplay
+    {
+        get => pointDisplay;
+        set => pointDisplay = value;
+    }
+
+    bool IPointTarget.present => Exists && Object.ActiveInHierarchy;
 
     public bool dead => _dead;
 

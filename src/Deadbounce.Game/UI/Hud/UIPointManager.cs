@@ -127,7 +127,7 @@ public class UIPointManager : Component, ILevelPoints
             if (!z.present || !_points.TryGetValue(z.pointName, out var g))
                 continue;
             g.HighlightZombie();
-            if (z.pointDisplay is { } display)
+            if (z.pointDisplay is UIPointDisplay display)
             {
                 display.SetPoints(g.points + g.highlightedPoints, z.multiplier, g.color);
             }
@@ -147,7 +147,7 @@ public class UIPointManager : Component, ILevelPoints
             if (!l.present || !_levelGoals.TryGetValue(l.pointName, out var g))
                 continue;
             var value = l.targeted ? 0 : 1;
-            if (l.pointDisplay is { } display)
+            if (l.pointDisplay is UIPointDisplay display)
             {
                 display.SetPoints(value, 1, g.color);
             }
@@ -166,7 +166,7 @@ public class UIPointManager : Component, ILevelPoints
             return;
         g.KillZombie();
         var icon = g.display;
-        if (z.pointDisplay is { } display)
+        if (z.pointDisplay is UIPointDisplay display)
         {
             z.pointDisplay = null;
             if (icon is not null)
@@ -186,7 +186,7 @@ public class UIPointManager : Component, ILevelPoints
     {
         if (!_levelGoals.TryGetValue(l.pointName, out var g))
             return;
-        if (l.pointDisplay is { } display)
+        if (l.pointDisplay is UIPointDisplay display)
         {
             l.pointDisplay = null;
             if (g.display is { } icon)
@@ -202,7 +202,7 @@ public class UIPointManager : Component, ILevelPoints
     {
         if (!_levelGoals.TryGetValue(l.pointName, out var g))
             return;
-        if (l.pointDisplay is { } display)
+        if (l.pointDisplay is UIPointDisplay display)
         {
             l.pointDisplay = null;
             display.Hide(g.color, l.OnHidePointDisplay);
@@ -232,7 +232,7 @@ public class UIPointManager : Component, ILevelPoints
     void ILevelPoints.Initialize(ZombieGoal[] zombieGoals, LevelGoal[] levelGoals) =>
         Initialize(GoalView.Of(zombieGoals), GoalView.Of(levelGoals), Camera.Main);
 
-    void ILevelPoints.KillZombie(Zombie zombie, int bonus, Vector3 bonusPosition) => KillZombie(ZombieView.Of(zombie), bonus, bonusPosition);
+    void ILevelPoints.KillZombie(Zombie zombie, int bonus, Vector3 bonusPosition) => KillZombie(zombie, bonus, bonusPosition);
 
     /// <summary>Kills by a loose prop fly from the middle of the field to their goal, so that none go uncounted.</summary>
     void ILevelPoints.CollectBonus(ZombieGoal goal, int kills)
@@ -244,16 +244,16 @@ public class UIPointManager : Component, ILevelPoints
         }
     }
 
-    void ILevelPoints.TargetZombie(Zombie zombie) => TargetZombie(ZombieView.Of(zombie));
+    void ILevelPoints.TargetZombie(Zombie zombie) => TargetZombie(zombie);
 
-    void ILevelPoints.TargetGoalItem(LevelGoalItem item) => TargetGoalItem(GoalItemView.Of(item));
+    void ILevelPoints.TargetGoalItem(LevelGoalItem item) => TargetGoalItem(item);
 
     void ILevelPoints.ClearTargetedGoalItems(LevelGoalItem?[][] items) =>
-        ClearTargetedGoalItems(items.Select(goalItems => goalItems.OfType<LevelGoalItem>().Select(i => (IPointItem)GoalItemView.Of(i))));
+        ClearTargetedGoalItems(items.Select(goalItems => goalItems.OfType<IPointItem>()));
 
-    void ILevelPoints.CollectGoalItem(LevelGoalItem item, int amount) => CollectGoalItem(GoalItemView.Of(item), amount);
+    void ILevelPoints.CollectGoalItem(LevelGoalItem item, int amount) => CollectGoalItem(item, amount);
 
-    void ILevelPoints.DestroyGoalItem(LevelGoalItem item) => DestroyGoalItem(GoalItemView.Of(item));
+    void ILevelPoints.DestroyGoalItem(LevelGoalItem item) => DestroyGoalItem(item);
 
     private UIPointDisplay? Take(UIPointDisplay? template, Vector3 world)
     {

@@ -4,6 +4,7 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Game.Foundation.Storage;
 using Deadbounce.Game.Meta.Economy;
 using Deadbounce.Game.Meta.Progress;
+using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.UI.Hud;
 using Deadbounce.Game.UI.Toolkit;
 
@@ -105,7 +106,7 @@ internal sealed class HudStage : IDisposable
 
         public bool targeted { get; set; }
 
-        public UIPointDisplay? pointDisplay { get; set; }
+        public IPointDisplay? pointDisplay { get; set; }
 
         public bool present => true;
 

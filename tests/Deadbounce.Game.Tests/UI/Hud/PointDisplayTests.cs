@@ -66,12 +66,12 @@ public sealed class PointDisplayTests
             UiStage.Tick();
         }
 
-        Assert.Equal(1, first.pointDisplay!.points);
-        Assert.Equal(2, second.pointDisplay!.points);
+        Assert.Equal(1, Assert.IsType<UIPointDisplay>(first.pointDisplay).points);
+        Assert.Equal(2, Assert.IsType<UIPointDisplay>(second.pointDisplay).points);
         Assert.Null(stranger.pointDisplay);
         Assert.False(stranger.targeted);
 
-        var preview = first.pointDisplay;
+        var preview = Assert.IsType<UIPointDisplay>(first.pointDisplay);
         points.ClearTargetedZombies();
         points.KillZombie(first, 0, Vector3.Zero);
         Assert.Null(first.pointDisplay);

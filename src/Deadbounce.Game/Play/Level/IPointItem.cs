@@ -1,4 +1,4 @@
-namespace Deadbounce.Game.UI.Hud;
+namespace Deadbounce.Game.Play.Level;
 
 /// <summary>A goal item as the point displays see it.</summary>
 public interface IPointItem : IPointTarget

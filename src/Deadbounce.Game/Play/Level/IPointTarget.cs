@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Deadbounce.Game.UI.Hud;
+namespace Deadbounce.Game.Play.Level;
 
 /// <summary>Something in the level that shows points over itself: a goal zombie or a goal item.</summary>
 public interface IPointTarget
@@ -10,7 +10,8 @@ public interface IPointTarget
 
     bool targeted { get; set; }
 
-    UIPointDisplay? pointDisplay { get; set; }
+    /// <summary>The display over it while it shows points; the interface puts it there and takes it away.</summary>
+    IPointDisplay? pointDisplay { get; set; }
 
     /// <summary>Still in the level and active.</summary>
     bool present { get; }

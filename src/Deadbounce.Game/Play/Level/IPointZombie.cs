@@ -1,4 +1,4 @@
-namespace Deadbounce.Game.UI.Hud;
+namespace Deadbounce.Game.Play.Level;
 
 /// <summary>A zombie as the point displays see it; its multiplier doubles points during the rampage.</summary>
 public interface IPointZombie : IPointTarget
