@@ -1,10 +1,6 @@
 using System.Numerics;
-using Deadbounce.Content.Shared;
-using Deadbounce.Engine.Physics;
-using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
-using Deadbounce.Game.Level.Objects;
 using Deadbounce.Game.Play.Constructs;
 
 namespace Deadbounce.Content.Blasts;
@@ -28,21 +24,11 @@ public static class ExplosiveBarrel
 
     public static void Build(SceneObject root)
     {
-        root.Layer = PhysicsLayers.BlastTargets;
-        root.Add<SaveableObject>();
-        root.Add(new BoxCollider { center = new Vector3(0, 0.2f, 0), size = new Vector3(1.8f, 2.4f, 1) });
-        var look = new SceneObject("Barrel", root.Transform);
         // Drawn half as tall as a grown-up, its base on the floor of its square.
-        look.Transform.LocalPosition = new Vector3(0, 0.26f, 0);
-        look.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1);
-        look.Add(new SpriteRenderer { sprite = Art.Sprite(sprite), sortingOrder = 20 });
+        BlastProp.Dress(root, "Barrel", sprite, new Vector3(0, 0.2f, 0), new Vector3(1.8f, 2.4f, 1), 0.26f, 1.4f);
         var destroy = root.Add(new DestroyNode());
         var blast = root.Add(new ExplosionNode { radius = blastRadius, force = blastForce, useCount = 1, attachedNodes = [destroy] });
-        var shot = root.Add(new BulletActivationNode { sound = BlastSounds.barrelHit, attachedNodes = [blast] });
-        var chained = root.Add(new ExplosionActivationNode { activateDelay = chainDelay, attachedNodes = [blast] });
-        var lit = root.Add(new FireActivationNode { activateDelay = fuseSeconds, attachedNodes = [blast] });
-        root.Add(new RewindableNodeCollection { nodes = [shot, chained, lit, blast, destroy] });
-        BlastSounds.Add(root);
+        BlastProp.Trigger(root, blast, BlastSounds.barrelHit, chainDelay, fuseSeconds, destroy);
     }
 
     public static void Register() => Assets.RegisterTemplate(path, Build);

@@ -1,10 +1,6 @@
 using System.Numerics;
-using Deadbounce.Content.Shared;
-using Deadbounce.Engine.Physics;
-using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
-using Deadbounce.Game.Level.Objects;
 using Deadbounce.Game.Play.Constructs;
 
 namespace Deadbounce.Content.Blasts;
@@ -25,23 +21,16 @@ public static class FuelCan
     public const float fireHeight = 1f;
     public const float fireSeconds = 2.5f;
 
+    /// <summary>A flame bursts a can sooner than it sets off a barrel.</summary>
+    public const float fuseSeconds = 0.2f;
+
     public static void Build(SceneObject root)
     {
-        root.Layer = PhysicsLayers.BlastTargets;
-        root.Add<SaveableObject>();
-        root.Add(new BoxCollider { center = new Vector3(0, -0.15f, 0), size = new Vector3(1.35f, 1.6f, 1) });
-        var look = new SceneObject("Can", root.Transform);
-        look.Transform.LocalPosition = new Vector3(0, -0.15f, 0);
-        look.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
-        look.Add(new SpriteRenderer { sprite = Art.Sprite(sprite), sortingOrder = 20 });
+        BlastProp.Dress(root, "Can", sprite, new Vector3(0, -0.15f, 0), new Vector3(1.35f, 1.6f, 1), -0.15f, 1.3f);
         var destroy = root.Add(new DestroyNode());
         var fire = root.Add(new CapsuleFireNode { firePosition = new Vector3(0, -0.6f, 0), radius = fireRadius, height = fireHeight, duration = fireSeconds });
         var burst = root.Add(new ExplosionNode { radius = blastRadius, force = blastForce, sound = BlastSounds.fireWhoosh, useCount = 1, attachedNodes = [fire, destroy] });
-        var shot = root.Add(new BulletActivationNode { attachedNodes = [burst] });
-        var blasted = root.Add(new ExplosionActivationNode { activateDelay = ExplosiveBarrel.chainDelay, attachedNodes = [burst] });
-        var lit = root.Add(new FireActivationNode { activateDelay = 0.2f, attachedNodes = [burst] });
-        root.Add(new RewindableNodeCollection { nodes = [shot, blasted, lit, burst, fire, destroy] });
-        BlastSounds.Add(root);
+        BlastProp.Trigger(root, burst, "", ExplosiveBarrel.chainDelay, fuseSeconds, fire, destroy);
     }
 
     public static void Register() => Assets.RegisterTemplate(path, Build);
