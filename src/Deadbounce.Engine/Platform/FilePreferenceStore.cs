@@ -67,28 +67,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
     }
 
-    private static string Escape(string s) => s.Replace("\\", "\\\\").Replace("\n", "\\n").Replace("=", "\\e");
+    private static readonly LineEscape _escape = new('=', 'e');
 
-    private static string Unescape(string s)
-    {
-        var sb = new StringBuilder(s.Length);
-        for (var i = 0; i < s.Length; i++)
-        {
-            if (s[i] != '\\')
-            {
-                sb.Append(s[i]);
-                continue;
-            }
-            if (++i >= s.Length)
-                throw new FormatException("an escape is cut short");
-            sb.Append(s[i] switch
-            {
-                '\\' => '\\',
-                'n' => '\n',
-                'e' => '=',
-                _ => throw new FormatException("an unknown escape"),
-            });
-        }
-        return sb.ToString();
-    }
+    private static string Escape(string s) => _escape.Escape(s);
+
+    private static string Unescape(string s) => _escape.Unescape(s);
 }

@@ -176,28 +176,9 @@ public sealed class LocalNotificationService : INotificationService, IDisposable
         }
     }
 
-    private static string Escape(string s) => s.Replace("\\", "\\\\").Replace("\t", "\\t").Replace("\n", "\\n");
+    private static readonly LineEscape _escape = new('\t', 't');
 
-    private static string Unescape(string s)
-    {
-        var sb = new StringBuilder(s.Length);
-        for (var i = 0; i < s.Length; i++)
-        {
-            if (s[i] != '\\')
-            {
-                sb.Append(s[i]);
-                continue;
-            }
-            if (++i >= s.Length)
-                throw new FormatException("an escape is cut short");
-            sb.Append(s[i] switch
-            {
-                '\\' => '\\',
-                't' => '\t',
-                'n' => '\n',
-                _ => throw new FormatException("an unknown escape"),
-            });
-        }
-        return sb.ToString();
-    }
+    private static string Escape(string s) => _escape.Escape(s);
+
+    private static string Unescape(string s) => _escape.Unescape(s);
 }
