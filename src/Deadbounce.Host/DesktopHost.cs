@@ -62,6 +62,10 @@ public sealed class DesktopHost : IDisposable
             Log.Error($"The window library could not start: {e.Message}");
             return false;
         }
+        finally
+        {
+            DisplayProbe.Release();
+        }
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);

@@ -5,9 +5,13 @@ namespace Deadbounce.Host;
 /// <summary>
 /// Finds out whether a display answers before the window library tries it: that library crashes the process
 /// when its windowing layer fails to start, so a missing or dead display must be caught here.
+/// The probe's connection is held until <see cref="Release"/>: a display server that resets when its last client
+/// leaves (as a virtual one does by default) would otherwise refuse the window library's connection while it resets.
 /// </summary>
 internal static partial class DisplayProbe
 {
+    private static IntPtr _held;
+
     public static bool Available()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
@@ -28,7 +32,8 @@ internal static partial class DisplayProbe
                 var display = XOpenDisplay(name);
                 if (display != IntPtr.Zero)
                 {
-                    XCloseDisplay(display);
+                    Release();
+                    _held = display;
                     return true;
                 }
                 Thread.Sleep(200);
@@ -39,6 +44,15 @@ internal static partial class DisplayProbe
         {
             return false;
         }
+    }
+
+    /// <summary>Lets go of the probe's connection, once the window holds its own.</summary>
+    public static void Release()
+    {
+        if (_held == IntPtr.Zero)
+            return;
+        XCloseDisplay(_held);
+        _held = IntPtr.Zero;
     }
 
     private static bool WaylandSocketExists()
