@@ -36,6 +36,10 @@ public sealed class ZombieTests
     [InlineData("Runner", 3)]
     [InlineData("Runner", 9)]
     [InlineData("Armoured", 5)]
+    [InlineData("Bloater", 2)]
+    [InlineData("Bloater", 8)]
+    [InlineData("Stalker", 4)]
+    [InlineData("Stalker", 6)]
     public void A_shot_zombie_falls_as_a_ragdoll_that_holds_together_and_comes_to_rest_above_the_floor(string kind, int seed)
     {
         using var f = new PlayFixture(seed);
