@@ -148,7 +148,7 @@ public static class ZombieKinds
     };
 
     /// <summary>
-    /// Tall, thin and hunched, its head thrust forward and its long arms hanging to its knees: a slow creeping rock, a
+    /// Tall, thin and hunched, on long legs, its head thrust forward and its long arms hanging low: a slow creeping rock, a
     /// head that lolls far and arms that swing wide, and a narrow figure to thread a shot past.
     /// </summary>
     public static readonly ZombieKind Stalker = new()
@@ -158,15 +158,15 @@ public static class ZombieKinds
         color = Color.FromHex("#93A8F2"),
         goalPicture = "Interface/Goals/Stalker",
         soleLine = 562,
-        pointsPosition = new Vector3(0, 6.3f, 0),
+        pointsPosition = new Vector3(0, 6.7f, 0),
         idlePeriod = 3.4f,
         idleSway = 4.5f,
         idleLoll = 12,
         idleArms = 1.6f,
         hats = ZombieHats.On(new Vector2(0.18f, 1.36f), scale: 0.72f, tilt: 12),
         parts = Humanoid(
-            (232, 158), (232, 258), (232, 352), (184, 304), (184, 390), (184, 472), (196, 300),
-            (214, 304), (214, 390), (214, 472), (272, 128), (262, 160), (262, 260), (262, 354)),
+            (232, 108), (232, 208), (232, 302), (184, 254), (184, 364), (184, 472), (196, 250),
+            (214, 254), (214, 364), (214, 472), (272, 78), (262, 110), (262, 210), (262, 304)),
         shapes = new ZombieShapes
         {
             headCentre = new Vector2(0.1f, 0.68f),
@@ -178,7 +178,7 @@ public static class ZombieKinds
             armRadius = 0.11f,
             armLength = 1,
             legRadius = 0.13f,
-            legLength = 0.86f,
+            legLength = 1.06f,
             endRadius = 0.15f,
         },
     };
