@@ -45,6 +45,7 @@ public static class ZombieKinds
         idlePeriod = 1.2f,
         idleSway = 4,
         idleLoll = 10,
+        hats = ZombieHats.On(new Vector2(0.02f, 1.45f), scale: 0.85f),
         parts = Humanoid(
             (164, 212), (164, 296), (164, 376), (184, 300), (184, 388), (184, 470), (204, 300),
             (222, 300), (222, 388), (222, 470), (204, 196), (244, 212), (244, 296), (244, 376)),
@@ -77,6 +78,7 @@ public static class ZombieKinds
         idleSway = 2,
         idleLoll = 4,
         limbDetachOdds = 6,
+        hats = ZombieHats.On(new Vector2(0, 1.72f), scale: 1.1f),
         parts =
         [
             .. Humanoid(
