@@ -138,5 +138,6 @@ internal static class ShaderSources
         [ShaderNames.ParticlesAdditive] = SpriteFragment,
         [ShaderNames.ParticlesAlpha] = SpriteFragment,
         ["Hidden/Burn_Transition"] = TransitionFragment,
+        ["Color/Overlay"] = ColorFragment,
     };
 }

@@ -31,16 +31,21 @@ public static class ZombieClips
         ];
     }
 
-    /// <summary>One sway of the kind's tempo: the torso rocks, the head lolls behind it and the arms dangle out of step.</summary>
+    /// <summary>
+    /// One sway of the kind's tempo: the torso rocks and breathes (a belly swelling sideways as it settles), the head
+    /// lolls behind it and the arms dangle out of step.
+    /// </summary>
     public static Clip Idle(ZombieKind kind)
     {
         var period = kind.idlePeriod;
         var clip = new Clip(Zombie.idleClip, ClipWrap.Loop);
         clip.Add(Torso, ClipProperty.RotationZ, Wave(period, kind.idleSway, 0));
-        clip.Add(Torso, ClipProperty.ScaleY, Wave(period, 0.015f, 0.25f, 1));
+        clip.Add(Torso, ClipProperty.ScaleY, Wave(period, kind.idleBreath, 0.25f, 1));
+        if (kind.idleBelly > 0)
+            clip.Add(Torso, ClipProperty.ScaleX, Wave(period, kind.idleBelly, 0.75f, 1));
         clip.Add(Head, ClipProperty.RotationZ, Wave(period, kind.idleLoll, 0.2f));
-        clip.Add(FrontArm, ClipProperty.RotationZ, Wave(period, 9, 0.5f, 20));
-        clip.Add(BackArm, ClipProperty.RotationZ, Wave(period, 7, 0.1f, 25));
+        clip.Add(FrontArm, ClipProperty.RotationZ, Wave(period, 9 * kind.idleArms, 0.5f, 20));
+        clip.Add(BackArm, ClipProperty.RotationZ, Wave(period, 7 * kind.idleArms, 0.1f, 25));
         return clip;
     }
 

@@ -35,6 +35,15 @@ public sealed record ZombieKind
     /// <summary>Degrees the head lolls in the idle.</summary>
     public float idleLoll = 6;
 
+    /// <summary>How much the torso swells and settles with each breath of the idle, as a share of its height.</summary>
+    public float idleBreath = 0.015f;
+
+    /// <summary>How much a belly wobbles out sideways with the breath, as a share of its width; none for most kinds.</summary>
+    public float idleBelly;
+
+    /// <summary>How widely the dangling arms swing in the idle, against the walker's.</summary>
+    public float idleArms = 1;
+
     /// <summary>Where the point numbers appear over it.</summary>
     public Vector3 pointsPosition = new(0, 5.6f, 0);
 

@@ -3,7 +3,10 @@ using Deadbounce.Engine.Rendering;
 
 namespace Deadbounce.Content.Zombies;
 
-/// <summary>The zombie kinds: the plain walker, the lanky runner and the stocky armoured one, each from its own drawing.</summary>
+/// <summary>
+/// The zombie kinds: the plain walker, the lanky runner, the stocky armoured one, the short round bloater and the tall
+/// hunched stalker, each from its own drawing.
+/// </summary>
 public static class ZombieKinds
 {
     public static readonly ZombieKind Walker = new()
@@ -42,6 +45,7 @@ public static class ZombieKinds
         idlePeriod = 1.2f,
         idleSway = 4,
         idleLoll = 10,
+        hats = ZombieHats.On(new Vector2(0.02f, 1.45f), scale: 0.85f),
         parts = Humanoid(
             (164, 212), (164, 296), (164, 376), (184, 300), (184, 388), (184, 470), (204, 300),
             (222, 300), (222, 388), (222, 470), (204, 196), (244, 212), (244, 296), (244, 376)),
@@ -74,6 +78,7 @@ public static class ZombieKinds
         idleSway = 2,
         idleLoll = 4,
         limbDetachOdds = 6,
+        hats = ZombieHats.On(new Vector2(0, 1.72f), scale: 1.1f),
         parts =
         [
             .. Humanoid(
@@ -108,7 +113,88 @@ public static class ZombieKinds
         },
     };
 
-    public static readonly ZombieKind[] All = [Walker, Runner, Armoured];
+    /// <summary>
+    /// Short, wide and round-bellied: a slow heaving idle whose belly swells sideways, a big round target low down, and
+    /// a belly drawn over its stubby thighs.
+    /// </summary>
+    public static readonly ZombieKind Bloater = new()
+    {
+        name = "Bloater",
+        figure = "ZombieBloater",
+        color = Color.FromHex("#E58FC4"),
+        goalPicture = "Interface/Goals/Bloater",
+        pointsPosition = new Vector3(0, 5.2f, 0),
+        idlePeriod = 3.2f,
+        idleSway = 2.5f,
+        idleLoll = 5,
+        idleBreath = 0.03f,
+        idleBelly = 0.035f,
+        idleArms = 0.6f,
+        hats = ZombieHats.On(new Vector2(0.04f, 1.36f), scale: 0.95f),
+        parts = BellyOverThighs(Humanoid(
+            (112, 237), (112, 290), (112, 340), (164, 379), (164, 424), (164, 466), (200, 360),
+            (236, 379), (236, 424), (236, 466), (204, 214), (298, 237), (298, 290), (298, 340))),
+        shapes = new ZombieShapes
+        {
+            headCentre = new Vector2(0.02f, 0.72f),
+            headRadius = 0.8f,
+            torsoCentre = 0.64f,
+            torsoRadius = 0.92f,
+            torsoHeight = 1.9f,
+            armRadius = 0.17f,
+            armLength = 0.52f,
+            legRadius = 0.21f,
+            legLength = 0.44f,
+            endRadius = 0.21f,
+        },
+    };
+
+    /// <summary>
+    /// Tall, thin and hunched, on long legs, its head thrust forward and its long arms hanging low: a slow creeping rock, a
+    /// head that lolls far and arms that swing wide, and a narrow figure to thread a shot past.
+    /// </summary>
+    public static readonly ZombieKind Stalker = new()
+    {
+        name = "Stalker",
+        figure = "ZombieStalker",
+        color = Color.FromHex("#93A8F2"),
+        goalPicture = "Interface/Goals/Stalker",
+        soleLine = 562,
+        pointsPosition = new Vector3(0, 6.7f, 0),
+        idlePeriod = 3.4f,
+        idleSway = 4.5f,
+        idleLoll = 12,
+        idleArms = 1.6f,
+        hats = ZombieHats.On(new Vector2(0.18f, 1.36f), scale: 0.72f, tilt: 12),
+        parts = Humanoid(
+            (232, 108), (232, 208), (232, 302), (184, 254), (184, 364), (184, 472), (196, 250),
+            (214, 254), (214, 364), (214, 472), (272, 78), (262, 110), (262, 210), (262, 304)),
+        shapes = new ZombieShapes
+        {
+            headCentre = new Vector2(0.1f, 0.68f),
+            headRadius = 0.5f,
+            headHeight = 1.6f,
+            torsoCentre = 0.82f,
+            torsoRadius = 0.5f,
+            torsoHeight = 1.8f,
+            armRadius = 0.11f,
+            armLength = 1,
+            legRadius = 0.13f,
+            legLength = 1.06f,
+            endRadius = 0.15f,
+        },
+    };
+
+    public static readonly ZombieKind[] All = [Walker, Runner, Armoured, Bloater, Stalker];
+
+    /// <summary>The skeleton drawn with the torso after the front leg, so a belly hangs over both thighs.</summary>
+    private static ZombiePart[] BellyOverThighs(ZombiePart[] parts)
+    {
+        var torso = parts.Single(p => p.name == "Torso");
+        var order = parts.Where(p => p != torso).ToList();
+        order.Insert(order.FindIndex(p => p.name == "Head"), torso);
+        return [.. order];
+    }
 
     /// <summary>The shared fourteen-bone skeleton, back to front, at the pivots of one drawing.</summary>
     private static ZombiePart[] Humanoid(params (float x, float y)[] p) =>

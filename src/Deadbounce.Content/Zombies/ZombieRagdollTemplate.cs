@@ -50,8 +50,8 @@ public static class ZombieRagdollTemplate
             }));
         }
         var ragdoll = root.Add(new ZombieRagdoll { sections = [.. sections], burnMaterial = BurntLook() });
-        ragdoll.christmasHat = ZombieTemplate.Hat(bones["Head"], "ChristmasHat", kind.hats.christmas, kind.hats.offset);
-        ragdoll.easterHat = ZombieTemplate.Hat(bones["Head"], "EasterHat", kind.hats.easter, kind.hats.offset);
+        ragdoll.christmasHat = ZombieTemplate.Hat(bones["Head"], "ChristmasHat", kind.hats.christmas, kind.hats);
+        ragdoll.easterHat = ZombieTemplate.Hat(bones["Head"], "EasterHat", kind.hats.easter, kind.hats);
     }
 
     /// <summary>The torso carries the weight, so that a kicked body turns about its middle and limbs trail.</summary>

@@ -13,6 +13,9 @@ public static class ZombieSettings
     public const string RunnersCollection = ZombieCollection.collectionsDirectory + "Runners";
     public const string ArmouredCollection = ZombieCollection.collectionsDirectory + "Armoured";
     public const string MixedCollection = ZombieCollection.collectionsDirectory + "Mixed";
+    public const string BloatersCollection = ZombieCollection.collectionsDirectory + "Bloaters";
+    public const string StalkersCollection = ZombieCollection.collectionsDirectory + "Stalkers";
+    public const string HordeCollection = ZombieCollection.collectionsDirectory + "Horde";
     public const string DefaultWeights = SpawnWeights.weightsDirectory + "Default";
 
     public static void Register()
@@ -34,6 +37,9 @@ public static class ZombieSettings
         Collection(RunnersCollection, ZombieKinds.Walker, ZombieKinds.Runner);
         Collection(ArmouredCollection, ZombieKinds.Walker, ZombieKinds.Armoured);
         Collection(MixedCollection, ZombieKinds.Walker, ZombieKinds.Runner, ZombieKinds.Armoured);
+        Collection(BloatersCollection, ZombieKinds.Walker, ZombieKinds.Bloater);
+        Collection(StalkersCollection, ZombieKinds.Walker, ZombieKinds.Stalker);
+        Collection(HordeCollection, ZombieKinds.Walker, ZombieKinds.Runner, ZombieKinds.Armoured, ZombieKinds.Bloater, ZombieKinds.Stalker);
         Assets.Register(DefaultWeights, static () => new SpawnWeights());
     }
 

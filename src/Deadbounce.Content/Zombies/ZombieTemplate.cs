@@ -102,22 +102,25 @@ public static class ZombieTemplate
     private static void Hats(SceneObject head, ZombieKind kind, Zombie zombie)
     {
         var hats = kind.hats;
-        if (Hat(head, "HalloweenHat", hats.halloween, hats.offset) is { } halloween)
+        if (Hat(head, "HalloweenHat", hats.halloween, hats) is { } halloween)
         {
             halloween.Layer = PhysicsLayers.Debris;
             halloween.Add(new BoxCollider { size = new Vector3(1.4f, 1, 0.6f) });
             zombie.halloweenHat = halloween.Add(new Body { mass = 0.3f, isKinematic = true, detectCollisions = false });
         }
-        zombie.christmasHat = Hat(head, "ChristmasHat", hats.christmas, hats.offset);
-        zombie.easterHat = Hat(head, "EasterHat", hats.easter, hats.offset);
+        zombie.christmasHat = Hat(head, "ChristmasHat", hats.christmas, hats);
+        zombie.easterHat = Hat(head, "EasterHat", hats.easter, hats);
     }
 
-    public static SceneObject? Hat(SceneObject head, string name, string picture, Vector2 offset)
+    /// <summary>One hat on the head, where and as large as the kind wears it; none when its picture is not baked.</summary>
+    public static SceneObject? Hat(SceneObject head, string name, string picture, ZombieHats hats)
     {
         if (!Assets.Exists(picture))
             return null;
         var hat = new SceneObject(name, head.Transform);
-        hat.Transform.LocalPosition = new Vector3(offset, 0);
+        hat.Transform.LocalPosition = new Vector3(hats.offset, 0);
+        hat.Transform.LocalScale = new Vector3(hats.scale, hats.scale, 1);
+        hat.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -hats.tilt * MathF.PI / 180);
         hat.Add(new SpriteRenderer { sprite = Assets.Load<Sprite>(picture), sortingOrder = 40 });
         return hat;
     }

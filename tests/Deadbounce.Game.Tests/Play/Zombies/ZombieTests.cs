@@ -1,11 +1,14 @@
 using System.Numerics;
 using Deadbounce.Content.Zombies;
 using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Play.Bullets;
+using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Play.Zombies;
+using Deadbounce.Game.Tests.Level.Content;
 
 namespace Deadbounce.Game.Tests.Play.Zombies;
 
@@ -36,6 +39,10 @@ public sealed class ZombieTests
     [InlineData("Runner", 3)]
     [InlineData("Runner", 9)]
     [InlineData("Armoured", 5)]
+    [InlineData("Bloater", 2)]
+    [InlineData("Bloater", 8)]
+    [InlineData("Stalker", 4)]
+    [InlineData("Stalker", 6)]
     public void A_shot_zombie_falls_as_a_ragdoll_that_holds_together_and_comes_to_rest_above_the_floor(string kind, int seed)
     {
         using var f = new PlayFixture(seed);
@@ -59,6 +66,52 @@ public sealed class ZombieTests
         {
             Assert.True(bone.bodyCollider!.Bounds.Min.Y > FloorTop - 0.1f, $"{bone.jointName} sank to {bone.bodyCollider.Bounds.Min.Y}");
             Assert.True(bone.body!.Velocity.Length() < 0.5f, $"{bone.jointName} still moves at {bone.body.Velocity}");
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Halloween")]
+    [InlineData("Christmas")]
+    [InlineData("Easter")]
+    public void Every_kind_wears_the_hat_of_the_holiday_on_its_head_and_its_ragdoll_keeps_it(string holiday)
+    {
+        var (halloween, christmas, easter) = (PlayServices.isHalloween, PlayServices.isChristmas, PlayServices.isEaster);
+        PlayServices.isHalloween = () => holiday == "Halloween";
+        PlayServices.isChristmas = () => holiday == "Christmas";
+        PlayServices.isEaster = () => holiday == "Easter";
+        try
+        {
+            using var f = new PlayFixture();
+            BakedSprites.Ensure();
+            foreach (var (kind, i) in ZombieKinds.All.Select((k, i) => (k, i)))
+            {
+                var zombie = StandingZombie(new Vector3(i * 6, FloorTop, 0), kind);
+                var worn = new[] { zombie.halloweenHat?.Object, zombie.christmasHat, zombie.easterHat }.Where(h => h is { Exists: true }).ToList();
+                if (holiday.Length == 0)
+                {
+                    Assert.Empty(worn);
+                    continue;
+                }
+                var hat = Assert.Single(worn);
+                Assert.Equal(holiday + "Hat", hat!.Name);
+                Assert.Same(zombie.head, hat.Transform.Parent);
+                Assert.Equal(ZombieHats.directory + holiday, hat.Get<SpriteRenderer>()!.sprite!.AssetPath);
+
+                // The crown of the hat stands above the head's own shape, so it reads as worn, not swallowed.
+                var top = zombie.head!.Position.Y + kind.shapes.headCentre.Y + MathF.Max(kind.shapes.headRadius, kind.shapes.headHeight / 2);
+                Assert.True(hat.Transform.Position.Y > top - 0.5f && hat.Transform.Position.Y < top + 0.5f, $"the {kind.name}'s hat sits at {hat.Transform.Position.Y}, its head's top at {top}");
+
+                zombie.Kill(zombie.Transform.Position + new Vector3(0, 3, 0), new Vector3(10, 2, 0));
+                f.Step();
+                var ragdoll = zombie.ragdoll!;
+                var kept = new[] { ragdoll.christmasHat, ragdoll.easterHat }.Where(h => h is { Exists: true }).ToList();
+                Assert.Equal(holiday == "Halloween" ? 0 : 1, kept.Count);
+            }
+        }
+        finally
+        {
+            (PlayServices.isHalloween, PlayServices.isChristmas, PlayServices.isEaster) = (halloween, christmas, easter);
         }
     }
 
