@@ -45,7 +45,7 @@ public sealed class PlayByTouchTests
         play.ShootAndSettle(IntoTheWall);
         Assert.True(play.RunUntil(() => play.Showing("NextButton"), 8), "no win screen");
         var completion = (float)goal.count / goal.amountNeeded;
-        var stars = 1 + (completion >= 1.75f ? 1 : 0) + (completion >= 2.5f ? 1 : 0);
+        var stars = 1 + (completion >= 1.5f ? 1 : 0) + (completion >= 2f ? 1 : 0);
         Assert.Equal(stars, manager.lastStars);
         Assert.Equal((int)Math.Round(completion * 1000, MidpointRounding.ToEven), manager.lastScore);
         Assert.Equal(manager.lastStars, play.Hud.levelWin!.starCount);

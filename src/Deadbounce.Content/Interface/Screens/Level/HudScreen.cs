@@ -62,7 +62,7 @@ public static class HudScreen
         var restart = Ui.Button(bar, "RestartButton", Place.TopRight(140, 130, 30, 24), onClick: hud.ReplayLevel, clickSound: "button");
         LevelIcon.Build(restart.Transform, "Icon", Ui.ButtonFace, LevelArt.Restart, InterfaceColors.Outline.WithAlpha(0), "«");
         hud.restartButton = restart;
-        restart.Object.Parent!.SetActive(false);
+        restart.Object.SetActive(false);
 
         hud.stars = StarBar.Build(bar);
         hud.goals = GoalRow(bar, hud.stars);
@@ -75,15 +75,18 @@ public static class HudScreen
         return rewind;
     }
 
+    private const float GoalBoardPadding = 120;
+
     private static UIGoalDisplay GoalRow(LayoutRect bar, UIStarDisplay stars)
     {
-        var board = LevelIcon.Board(bar, "Goals", Place.Top(MaxGoals * GoalSpacing + 40, 170, 12), LevelArt.Plank, Color.White);
+        var board = LevelIcon.Board(bar, "Goals", Place.Top(MaxGoals * GoalSpacing + GoalBoardPadding, 170, 12), LevelArt.Plank, Color.White);
         var row = Ui.Group(board, "Row", Place.Fill());
         var icons = new UIGoalImage[MaxGoals];
         for (var i = 0; i < MaxGoals; i++)
             icons[i] = GoalIcon(row, i);
         Ui.FadeMotion(board.Object);
         var display = board.Object.Add(new UIGoalDisplay { goalImages = icons, spacing = GoalSpacing, ignoreTimescale = true, defaultShown = true });
+        board.Object.Add(new GoalBoardFit { display = display, face = board.Find("Face")?.Object, padding = GoalBoardPadding });
         return display;
     }
 
