@@ -218,7 +218,7 @@ internal sealed class PairNotices(PhysicsWorld physics)
 
     private static void Notify(SceneObject target, Collider other, Phase phase)
     {
-        if (!target.Exists || !target.ActiveInHierarchy || !Hears(target, phase))
+        if (!Hears(target, phase) || !target.Exists || !target.ActiveInHierarchy)
             return;
         switch (phase)
         {
