@@ -148,6 +148,8 @@ public static class BenchCommand
         var load = clock.Elapsed.TotalMilliseconds;
         Print("menu to level started", load, $"ms, the level's load frame {watch.frames.DefaultIfEmpty(0).Max():0.0} ms");
         table.Add("Loading the largest level (menu to level started)", BenchTable.Ms(load), "250 ms", load <= 250);
+        // The watch keeps every frame's length: gone before the aim is measured, so that its list does not count.
+        Runtime.RemoveSystem(FramePhase.Audio, watch);
         if (!session.RunUntil(() => session.readyToAim, 30))
             throw new PlaytestException("the level never handed over the aim");
         var finger = new Finger(session);
@@ -162,7 +164,6 @@ public static class BenchCommand
         Print("frame while aiming, without drawing", Median(bareMs), $"ms median, {Percentile(bareMs, 0.99):0.00} ms p99, {bareBytes:0} bytes a frame");
         table.Add("Frame without drawing, aiming, busiest level", $"{BenchTable.Ms(Median(bareMs))} median, {bareBytes:0} B a frame", "median 0.5 ms, no allocation", Median(bareMs) <= 0.5 && bareBytes == 0);
         finger.Release();
-        Runtime.RemoveSystem(FramePhase.Audio, watch);
     }
 
     /// <summary>Frames with the finger sweeping the aim, so that the preview is drawn anew each frame.</summary>

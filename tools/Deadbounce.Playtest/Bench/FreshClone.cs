@@ -50,6 +50,7 @@ internal static class FreshClone
     private static TimeSpan? ToTitle(string folder, int titleFrames, out string why)
     {
         var picture = Path.Combine(folder, "artifacts", "title.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
         File.Delete(picture);
         var data = Path.Combine(folder, "artifacts", "bench-data");
         var (_, exit, code, output) = ChildProcess.Run(
