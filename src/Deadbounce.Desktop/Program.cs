@@ -1,8 +1,10 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Numerics;
 using Deadbounce.Content;
 using Deadbounce.Content.Scenes;
 using Deadbounce.Content.StandIns;
+using Deadbounce.Engine.Input;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
@@ -41,7 +43,7 @@ public static class Program
         };
         var screenshot = new Option<string?>("--screenshot") { Description = "Saves a PNG of the picture after --frames frames, then quits." };
         var frames = new Option<int>("--frames") { Description = "Frames before the screenshot.", DefaultValueFactory = _ => 60 };
-        var bench = new Option<bool>("--bench") { Description = "Measures a drawing benchmark and prints its time a frame." };
+        var bench = new Option<bool>("--bench") { Description = "Measures a drawing benchmark and prints its time a frame; with --play-level, then that level while a finger sweeps the aim." };
         var viewLevel = new Option<string?>("--view-level") { Description = "Shows a compiled level, dressed in its theme and framed on its first area." };
         var playLevel = new Option<string?>("--play-level") { Description = "Plays a compiled level by its name." };
         var viewHud = new Option<string?>("--view-hud") { Description = $"Shows one of the level's screens: {string.Join(", ", HudViewScene.Screens)}." };
@@ -133,7 +135,7 @@ public static class Program
         };
         StandInServices.Install(settings.DataDir, DesktopNotifier.Find());
         if (settings.Bench)
-            return Benchmark(host);
+            return Benchmark(host, settings.PlayLevel);
         ContentAssets.Register();
         // Chosen as the options would choose it, so that start-up, which brings back the saved choice, keeps it.
         if (settings.Language is { } code && Localisation.SetLanguage(code))
@@ -179,14 +181,39 @@ public static class Program
         return name;
     }
 
-    private static int Benchmark(DesktopHost host)
+    private static int Benchmark(DesktopHost host, string? level)
     {
         Runtime.Scenes.Register(BenchmarkScene.Name, BenchmarkScene.Build);
         Runtime.Start(BenchmarkScene.Name);
         var (ms, stats) = host.Measure(300);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ms:0.00} ms a frame at {Deadbounce.Engine.Platform.Screen.Width}x{Deadbounce.Engine.Platform.Screen.Height}; {stats}"));
+        if (level is not null)
+            BenchmarkLevel(host, level);
         Runtime.Quit();
         return 0;
+    }
+
+    /// <summary>
+    /// The same measure in a level, in the same window right after the bare loop: the level is let settle until its
+    /// first turn can be aimed, then a held finger sweeps the aim so that the preview is drawn anew each frame.
+    /// </summary>
+    private static void BenchmarkLevel(DesktopHost host, string level)
+    {
+        ContentAssets.Register();
+        GameScenes.Register();
+        GameScene.levelName = level;
+        Runtime.Scenes.Load(GameScene.Name);
+        host.Measure(1, warmUp: 8 * 60);
+        var centre = new Vector2(Deadbounce.Engine.Platform.Screen.Width * 0.5f, Deadbounce.Engine.Platform.Screen.Height * 0.45f);
+        var frame = 0;
+        Touches.FingerDown(0, centre);
+        var (ms, stats) = host.Measure(300, warmUp: 30, beforeFrame: () =>
+        {
+            frame++;
+            var sweep = new Vector2(MathF.Cos(frame * 0.05f), MathF.Sin(frame * 0.05f)) * Deadbounce.Engine.Platform.Screen.Height * 0.2f;
+            Touches.FingerMove(0, centre + sweep);
+        });
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ms:0.00} ms a frame in {level}, aiming; {stats}"));
     }
 
     private static (int, int) ParseSize(string text, Action<string> error)

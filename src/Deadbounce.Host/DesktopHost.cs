@@ -123,14 +123,18 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    /// <summary>Runs <paramref name="frames"/> frames and gives the mean time of each, after a warm-up, with the last frame's draw counts.</summary>
-    public (double MeanMilliseconds, RenderStats Stats) Measure(int frames, int warmUp = 30)
+    /// <summary>
+    /// Runs <paramref name="frames"/> frames and gives the mean time of each, after a warm-up, with the last frame's draw
+    /// counts; <paramref name="beforeFrame"/> may feed touches first.
+    /// </summary>
+    public (double MeanMilliseconds, RenderStats Stats) Measure(int frames, int warmUp = 30, Action? beforeFrame = null)
     {
         var clock = new Stopwatch();
         for (var i = 0; i < warmUp + frames; i++)
         {
             if (i == warmUp)
                 clock.Start();
+            beforeFrame?.Invoke();
             UpdateBox();
             Raylib.BeginDrawing();
             Runtime.Tick(1f / 60);

@@ -38,9 +38,12 @@ public sealed class Canvas : Component
     /// <summary>A canvas inside another one draws as part of it.</summary>
     public bool IsRoot => Object.Parent?.GetInParent<Canvas>() is null;
 
-    /// <summary>Live root canvases, lowest render order first; equal orders keep their creation order.</summary>
-    private static readonly Comparer<Canvas> _byOrder = Comparer<Canvas>.Create(static (a, b) =>
-        a.renderOrder != b.renderOrder ? a.renderOrder.CompareTo(b.renderOrder) : a.Sequence.CompareTo(b.Sequence));
+    /// <summary>
+    /// Live root canvases, lowest render order first; equal orders keep their creation order. A comparison rather than a
+    /// comparer: sorting by a comparer makes a delegate of it on every sort, and the roots are sorted every frame.
+    /// </summary>
+    private static readonly Comparison<Canvas> _byOrder = static (a, b) =>
+        a.renderOrder != b.renderOrder ? a.renderOrder.CompareTo(b.renderOrder) : a.Sequence.CompareTo(b.Sequence);
 
     public static IReadOnlyList<Canvas> RootsInOrder
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Deadbounce.Engine.Scenes;
 using Jitter2;
@@ -11,12 +12,14 @@ namespace Deadbounce.Engine.Physics;
 /// </summary>
 internal sealed class PairNotices(PhysicsWorld physics)
 {
+    private static readonly ConcurrentDictionary<Type, bool> _hearsStay = new();
+
     private Dictionary<long, Pair> _contacts = new();
     private Dictionary<long, Pair> _nextContacts = new();
     private Dictionary<long, Pair> _triggers = new();
     private Dictionary<long, Pair> _nextTriggers = new();
     private readonly List<long> _keys = new();
-    private readonly List<(float MinX, float MaxX, Collider Collider)> _sweep = new();
+    private readonly List<(float MinX, float MaxX, float MinY, float MaxY, Collider Collider)> _sweep = new();
 
     public void Run(World world, Dictionary<ulong, Collider> byShape)
     {
@@ -98,16 +101,19 @@ internal sealed class PairNotices(PhysicsWorld physics)
                 continue;
             anyTrigger |= c.isTrigger;
             var bounds = c.Bounds;
-            _sweep.Add((bounds.Min.X, bounds.Max.X, c));
+            _sweep.Add((bounds.Min.X, bounds.Max.X, bounds.Min.Y, bounds.Max.Y, c));
         }
         if (!anyTrigger)
             return;
         _sweep.Sort(static (p, q) => p.MinX != q.MinX ? p.MinX.CompareTo(q.MinX) : p.Collider.Id.CompareTo(q.Collider.Id));
         for (var i = 0; i < _sweep.Count; i++)
         {
-            var (_, maxX, first) = _sweep[i];
+            var (_, maxX, minY, maxY, first) = _sweep[i];
             for (var j = i + 1; j < _sweep.Count && _sweep[j].MinX <= maxX; j++)
             {
+                // Colliders stacked in one column share their x range: their heights part most of them cheaply.
+                if (_sweep[j].MinY > maxY || _sweep[j].MaxY < minY)
+                    continue;
                 var second = _sweep[j].Collider;
                 if (!first.isTrigger && !second.isTrigger)
                     continue;
@@ -201,24 +207,56 @@ internal sealed class PairNotices(PhysicsWorld physics)
 
     private static void Notify(Collider self, Collider other, Phase phase)
     {
-        if (!Listens<ITriggerHandler>(self))
+        var own = self.Object;
+        var bodyObject = self.IsRegistered ? self.AttachedBody?.Object : null;
+        if (bodyObject == own)
+            bodyObject = null;
+        Notify(own, other, phase);
+        if (bodyObject is not null)
+            Notify(bodyObject, other, phase);
+    }
+
+    private static void Notify(SceneObject target, Collider other, Phase phase)
+    {
+        if (!Hears(target, phase) || !target.Exists || !target.ActiveInHierarchy)
             return;
-        foreach (var target in Targets(self))
+        switch (phase)
         {
-            switch (phase)
-            {
-                case Phase.Start:
-                    target.Send<ITriggerHandler, Collider>(static (h, c) => h.WhenTriggerEntered(c), other);
-                    break;
-                case Phase.Stay:
-                    target.Send<ITriggerHandler, Collider>(static (h, c) => h.WhenTriggerStaying(c), other);
-                    break;
-                default:
-                    target.Send<ITriggerHandler, Collider>(static (h, c) => h.WhenTriggerExited(c), other);
-                    break;
-            }
+            case Phase.Start:
+                target.Send<ITriggerHandler, Collider>(static (h, c) => h.WhenTriggerEntered(c), other);
+                break;
+            case Phase.Stay:
+                target.Send<ITriggerHandler, Collider>(static (h, c) => h.WhenTriggerStaying(c), other);
+                break;
+            default:
+                target.Send<ITriggerHandler, Collider>(static (h, c) => h.WhenTriggerExited(c), other);
+                break;
         }
     }
+
+    /// <summary>
+    /// Whether a trigger handler of the object hears this phase. Most handlers only want the entry: a heap of burning
+    /// ragdolls keeps thousands of pairs overlapping, and a stay notice that nobody overrides is skipped.
+    /// </summary>
+    private static bool Hears(SceneObject target, Phase phase)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is ITriggerHandler && !c.IsDestroyed && (phase != Phase.Stay || HearsStay(c.GetType())))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the type overrides the stay notice, rather than keeping the interface's empty one.</summary>
+    private static bool HearsStay(Type type) => _hearsStay.GetOrAdd(type, static t =>
+    {
+        var map = t.GetInterfaceMap(typeof(ITriggerHandler));
+        var at = Array.FindIndex(map.InterfaceMethods, m => m.Name == nameof(ITriggerHandler.WhenTriggerStaying));
+        return at < 0 || map.TargetMethods[at].DeclaringType != typeof(ITriggerHandler);
+    });
 
     private static bool Listens<THandler>(Collider self) where THandler : class
     {

@@ -50,11 +50,14 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         {
             SubstepCount = Substeps,
             SolverIterations = (6, 4),
+            // One pass finds the first impact of a fast body; the later passes cost a heap of blown-apart ragdolls dearly.
+            CcdIterations = 1,
             // The library's fast order varies from one process to the next; this one repeats exactly, at no cost seen here.
             SolveMode = SolveMode.Deterministic,
             BroadPhaseFilter = this,
             Gravity = ShapeQueries.J(Physics.Gravity),
         };
+        _world.DynamicTree.Filter = KeepPair;
         _notices = new PairNotices(this);
         _world.PreSubStep += CombineMaterials;
         SceneObject.LayerChanged += OnLayerChanged;
@@ -199,6 +202,21 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         if (!_byShape.TryGetValue(sa.ShapeId, out var a) || !_byShape.TryGetValue(sb.ShapeId, out var b))
             return true;
         return MayTouch(a, b);
+    }
+
+    /// <summary>
+    /// Keeps out of the tree's pair list every pair whose layers never touch, so that a heap of ragdolls that pass through
+    /// one another costs nothing a step. A collider whose layer or filter changes gets a new shape, which is paired afresh.
+    /// </summary>
+    private bool KeepPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (!World.DefaultDynamicTreeFilter(proxyA, proxyB))
+            return false;
+        if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb)
+            return true;
+        if (!_byShape.TryGetValue(sa.ShapeId, out var a) || !_byShape.TryGetValue(sb.ShapeId, out var b))
+            return true;
+        return PhysicsLayers.Touch(a.Layer, b.Layer);
     }
 
     /// <summary>
@@ -461,7 +479,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         body.Thinnest = float.PositiveInfinity;
         foreach (var (_, local) in parts)
         {
-            var thickness = local.Kind == ShapeKind.Box ? MathF.Min(local.HalfExtents.X, MathF.Min(local.HalfExtents.Y, local.HalfExtents.Z)) : local.Radius;
+            var thickness = 2 * (local.Kind == ShapeKind.Box ? MathF.Min(local.HalfExtents.X, MathF.Min(local.HalfExtents.Y, local.HalfExtents.Z)) : local.Radius);
             body.Thinnest = MathF.Min(body.Thinnest, thickness);
         }
         foreach (var (collider, local) in parts)

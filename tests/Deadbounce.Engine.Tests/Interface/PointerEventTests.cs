@@ -12,6 +12,29 @@ public class PointerEventTests
     private static readonly Vector2 Centre = new(960, 540);
 
     [Fact]
+    public void A_finger_held_over_sorted_canvases_allocates_nothing_per_frame()
+    {
+        Runtime.ResetAll();
+        Deadbounce.Engine.Platform.Screen.Width = 1920;
+        Deadbounce.Engine.Platform.Screen.Height = 1080;
+        InterfaceEvents.Install();
+        var top = UiScene.Canvas(order: 5, name: "Top");
+        var bottom = UiScene.Canvas(order: 0, name: "Bottom");
+        UiScene.Box(bottom.Transform, "Floor", Centre, new Vector2(1920, 1080));
+        UiScene.Box(top.Transform, "Over", Centre, new Vector2(400, 400));
+        UiScene.Down(Centre);
+        var sweep = static (int i) => Centre + new Vector2(MathF.Sin(i * 0.1f), MathF.Cos(i * 0.1f)) * 100;
+        for (var i = 0; i < 30; i++)
+            UiScene.Move(sweep(i));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+            UiScene.Move(sweep(i));
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_topmost_pointer_target_is_hit_through_canvas_order_siblings_masks_and_groups()
     {
         UiScene.Start();

@@ -46,6 +46,21 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_body_inside_a_block_of_a_layer_it_never_touches_is_pushed_out_once_its_layer_touches()
+    {
+        PhysicsFixture.Fresh();
+        PhysicsFixture.Box(new Vector3(0, -2, 0), new Vector3(40, 4, 4), PhysicsLayers.Ragdolls);
+        var ball = PhysicsFixture.Dynamic(new Vector3(0, -0.2f, 0), () => new SphereCollider { radius = 0.5f }, PhysicsLayers.Ragdolls);
+        ball.useGravity = false;
+        PhysicsFixture.Steps(10);
+        Assert.Equal(-0.2f, ball.Position.Y, 0.01f);
+
+        ball.Object.Layer = PhysicsLayers.LooseProps;
+        PhysicsFixture.Steps(30);
+        Assert.True(ball.Position.Y > 0.3f, $"the ball stayed at {ball.Position.Y}");
+    }
+
+    [Fact]
     public void A_fast_small_body_does_not_pass_through_a_thin_wall()
     {
         PhysicsFixture.Fresh();

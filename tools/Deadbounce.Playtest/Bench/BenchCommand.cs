@@ -10,6 +10,7 @@ using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Files;
+using Deadbounce.Game.Play.Blasts;
 using Deadbounce.Game.Play.Zombies;
 using Deadbounce.Game.UI.Persistent;
 using Deadbounce.Playtest.Players;
@@ -17,15 +18,21 @@ using Deadbounce.Playtest.Players;
 namespace Deadbounce.Playtest.Bench;
 
 /// <summary>
-/// Prints the game's headless figures: start-up to the title, loading the largest level, a frame while aiming with
-/// and without drawing (median, 99th percentile, bytes allocated a frame), frames with 30 and with 60 burning ragdolls
-/// thrown by a blast, the first shot and kill of a careful play and its longest frame, and the memory held after one
-/// level load and after many. A benchmark to read, never a pass or fail on time.
+/// Prints the game's figures, each beside its target: a fresh launch to the title, loading the largest level, a frame
+/// while aiming with and without drawing (median, 99th percentile, bytes allocated a frame), frames with 30 and with 60
+/// burning ragdolls thrown by a blast, the frames around the first shot, kill and blast of a careful play, the memory
+/// held after one level load and after many, the whole frame in the real window on the software renderer against a bare
+/// drawing loop, and on request a fresh clone to the title. A benchmark to read, never a pass or fail on time.
 /// </summary>
 public static class BenchCommand
 {
     private const int WarmFrames = 120;
     private const int MeasuredFrames = 600;
+    private const int LaunchRuns = 3;
+    private const string TitleMark = "title after ";
+
+    /// <summary>The frames after a first shot, kill or blast whose longest is its figure: the half second that follows.</summary>
+    private const int EventFrames = 30;
 
     /// <summary>Long enough for the loading screen's last fade to finish before the next replay asks for it.</summary>
     private const float UIPopupSettle = 0.5f;
@@ -34,12 +41,20 @@ public static class BenchCommand
     {
         var level = new Option<string?>("--level") { Description = "The level to measure; the largest baked level when none is given." };
         var loads = new Option<int>("--loads") { Description = "Level loads for the memory figure.", DefaultValueFactory = _ => 200 };
-        var command = new Command("bench", "Measures start-up, level loads, frames while aiming and memory, headless.") { level, loads };
-        command.SetAction(result => Run(result.GetValue(level), Math.Max(1, result.GetValue(loads))));
+        var noWindow = new Option<bool>("--no-window") { Description = "Leaves out the whole frame in the real window." };
+        var freshClone = new Option<bool>("--fresh-clone") { Description = "Also clones the repository and times its build and start to the title, twice (minutes)." };
+        var launch = new Option<bool>("--launch") { Description = "Only starts the game to the title and says so: the launch figure's own run.", Hidden = true };
+        var command = new Command("bench", "Measures start-up, level loads, frames while aiming, ragdolls, memory and the real window's frame, each against its target.")
+        {
+            level, loads, noWindow, freshClone, launch,
+        };
+        command.SetAction(result => result.GetValue(launch)
+            ? Launch()
+            : Run(result.GetValue(level), Math.Max(1, result.GetValue(loads)), !result.GetValue(noWindow), result.GetValue(freshClone)));
         return command;
     }
 
-    private static int Run(string? level, int loads)
+    private static int Run(string? level, int loads, bool window, bool freshClone)
     {
         level ??= Largest();
         if (level is null)
@@ -48,22 +63,67 @@ public static class BenchCommand
             return 1;
         }
         Console.WriteLine($"level: {level}");
+        var table = new BenchTable();
         try
         {
-            StartAndAim(level);
+            var titleFrames = LaunchToTitle(table);
+            StartAndAim(level, table);
             var thirty = Ragdolls(level, 30);
             var sixty = Ragdolls(level, 60);
             Print("frame, 30 ragdolls on fire, blown apart", Percentile(thirty, 0.99), $"ms p99 without drawing, {Median(thirty):0.00} ms median");
-            Print("frame, 60 ragdolls against 30", Percentile(sixty, 0.99), $"ms p99, {Percentile(sixty, 0.99) / Percentile(thirty, 0.99):0.00} times the 30's");
-            FirstPlay(level);
-            Memory(level, loads);
+            var ratio = Percentile(sixty, 0.99) / Percentile(thirty, 0.99);
+            Print("frame, 60 ragdolls against 30", Percentile(sixty, 0.99), $"ms p99, {ratio:0.00} times the 30's ({Median(sixty) / Median(thirty):0.00} at the median)");
+            table.Add("Frame without drawing, 30 ragdolls with fire and blasts", $"{BenchTable.Ms(Percentile(thirty, 0.99))} p99, {BenchTable.Ms(Median(thirty))} median", "p99 4 ms", Percentile(thirty, 0.99) <= 4);
+            table.Add("60 ragdolls against 30 (p99)", $"{ratio:0.00} times", "at most 2.5 times", ratio <= 2.5);
+            FirstPlay(level, table);
+            Memory(level, loads, table);
+            if (window)
+                Window(level, table);
+            else
+                table.Missing("Whole frame at 1280x720, software renderer, busiest level", "not measured (--no-window)", "at most 2x the bare loop; 60 draw calls");
+            if (freshClone)
+                Clone(titleFrames, table);
+            else
+                table.Missing("Fresh clone to title, packages cached", "not measured (--fresh-clone)", "90 s; 5 s unchanged");
         }
         catch (PlaytestException e)
         {
             Console.Error.WriteLine("FAIL " + e.Message);
             return 1;
         }
+        table.Print(Console.Out);
         return 0;
+    }
+
+    /// <summary>The launch figure's own process: the runtime, the content and the start-up scene, up to the menu's title.</summary>
+    private static int Launch()
+    {
+        var level = Largest() ?? throw new PlaytestException("there are no baked levels");
+        using var session = new GameSession(level, seed: 1);
+        session.ReachMenu();
+        Console.WriteLine(TitleMark + Engine.Timing.Time.FrameCount.ToString(CultureInfo.InvariantCulture) + " frames");
+        return 0;
+    }
+
+    /// <summary>Starts this tool afresh a few times, up to the title, headless; the median wall time from the process start. Gives the frames it took.</summary>
+    private static int LaunchToTitle(BenchTable table)
+    {
+        var (program, prefix) = ChildProcess.Self();
+        var times = new List<double>();
+        var frames = 0;
+        for (var i = 0; i < LaunchRuns; i++)
+        {
+            var (mark, _, code, output) = ChildProcess.Run(program, [.. prefix, "bench", "--launch"], l => l.StartsWith(TitleMark, StringComparison.Ordinal), TimeSpan.FromMinutes(2));
+            if (code != 0 || mark is null)
+                throw new PlaytestException($"the launch to the title failed ({code}): {output.LastOrDefault()}");
+            times.Add(mark.Value.TotalMilliseconds);
+            var line = output.First(l => l.StartsWith(TitleMark, StringComparison.Ordinal));
+            frames = int.Parse(line[TitleMark.Length..].Split(' ')[0], CultureInfo.InvariantCulture);
+        }
+        var median = Median(times);
+        Print("launch to title, a process of its own", median, $"ms median of {LaunchRuns} (headless, {frames} frames of 1/60 s as fast as they run)");
+        table.Add("Launch to title, already built (headless process)", BenchTable.Ms(median), "1.5 s", median <= 1500);
+        return frames;
     }
 
     private static string? Largest()
@@ -75,17 +135,21 @@ public static class BenchCommand
             .OrderByDescending(l => l.size).Select(l => l.name).FirstOrDefault();
     }
 
-    private static void StartAndAim(string level)
+    private static void StartAndAim(string level, BenchTable table)
     {
         using var session = new GameSession(level, seed: 1);
         var clock = Stopwatch.StartNew();
         session.ReachMenu();
-        Print("launch to title", clock.Elapsed.TotalMilliseconds, "ms (headless, frames of 1/60 s as fast as they run)");
+        Print("launch to title, in this process", clock.Elapsed.TotalMilliseconds, "ms (headless, frames of 1/60 s as fast as they run)");
         var watch = new FrameWatch();
         Runtime.AddSystem(FramePhase.Audio, watch);
         clock.Restart();
         session.EnterLevel();
-        Print("menu to level started", clock.Elapsed.TotalMilliseconds, $"ms, the level's load frame {watch.frames.DefaultIfEmpty(0).Max():0.0} ms");
+        var load = clock.Elapsed.TotalMilliseconds;
+        Print("menu to level started", load, $"ms, the level's load frame {watch.frames.DefaultIfEmpty(0).Max():0.0} ms");
+        table.Add("Loading the largest level (menu to level started)", BenchTable.Ms(load), "250 ms", load <= 250);
+        // The watch keeps every frame's length: gone before the aim is measured, so that its list does not count.
+        Runtime.RemoveSystem(FramePhase.Audio, watch);
         if (!session.RunUntil(() => session.readyToAim, 30))
             throw new PlaytestException("the level never handed over the aim");
         var finger = new Finger(session);
@@ -98,8 +162,8 @@ public static class BenchCommand
         Print("frame while aiming, drawn (headless recorder)", Median(drawnMs), $"ms median, {Percentile(drawnMs, 0.99):0.00} ms p99, {drawnBytes:0} bytes a frame, {draws} draw calls");
         var (bareMs, bareBytes, _) = Aiming(session, finger, aim, drawing: false);
         Print("frame while aiming, without drawing", Median(bareMs), $"ms median, {Percentile(bareMs, 0.99):0.00} ms p99, {bareBytes:0} bytes a frame");
+        table.Add("Frame without drawing, aiming, busiest level", $"{BenchTable.Ms(Median(bareMs))} median, {bareBytes:0} B a frame", "median 0.5 ms, no allocation", Median(bareMs) <= 0.5 && bareBytes == 0);
         finger.Release();
-        Runtime.RemoveSystem(FramePhase.Audio, watch);
     }
 
     /// <summary>Frames with the finger sweeping the aim, so that the preview is drawn anew each frame.</summary>
@@ -181,32 +245,55 @@ public static class BenchCommand
         return ms;
     }
 
-    private static void FirstPlay(string level)
+    private static void FirstPlay(string level, BenchTable table)
     {
         using var session = new GameSession(level, seed: 1);
         var clock = new Stopwatch();
-        double? shot = null, kill = null;
-        var watch = new FrameWatch(() =>
+        double? shot = null, kill = null, blast = null;
+        int? shotFrame = null, killFrame = null, blastFrame = null;
+        FrameWatch? watch = null;
+        watch = new FrameWatch(() =>
         {
-            shot ??= session.manager is { turnInProgress: true } ? clock.Elapsed.TotalMilliseconds : null;
-            kill ??= session.manager is { killedZombieCount: > 0 } ? clock.Elapsed.TotalMilliseconds : null;
+            shotFrame ??= session.manager is { turnInProgress: true } ? watch!.frames.Count : null;
+            shot ??= shotFrame is null ? null : clock.Elapsed.TotalMilliseconds;
+            killFrame ??= session.manager is { killedZombieCount: > 0 } ? watch!.frames.Count : null;
+            kill ??= killFrame is null ? null : clock.Elapsed.TotalMilliseconds;
         });
+        Action<Vector3> blasted = _ =>
+        {
+            blastFrame ??= watch.frames.Count;
+            blast ??= clock.Elapsed.TotalMilliseconds;
+        };
+        Explosion.onExplosion += blasted;
         Runtime.AddSystem(FramePhase.Audio, watch);
         var player = new CarefulPlayer(session, 1);
         clock.Start();
         var result = player.Play();
-        Print("launch to first shot (careful player)", shot ?? double.NaN, "ms, its aim searched frame by frame");
-        Print("launch to first kill", kill ?? double.NaN, "ms");
+        Explosion.onExplosion -= blasted;
+        Print("launch to first shot (careful player)", shot ?? double.NaN, $"ms, its aim searched frame by frame; the half second after: longest frame {Longest(watch, shotFrame):0.0} ms");
+        Print("launch to first kill", kill ?? double.NaN, $"ms; longest frame of the half second after {Longest(watch, killFrame):0.0} ms");
+        Print("launch to first blast", blast ?? double.NaN, $"ms; longest frame of the half second after {Longest(watch, blastFrame):0.0} ms");
         Print("longest frame of the play", watch.frames.DefaultIfEmpty(0).Max(), $"ms over {watch.frames.Count} frames; {(result.won ? "won" : "lost")} in {result.shots} shots");
+        var worst = new[] { Longest(watch, shotFrame), Longest(watch, killFrame), Longest(watch, blastFrame) };
+        var figure = string.Create(CultureInfo.InvariantCulture, $"longest {worst[0]:0.0} / {worst[1]:0.0} / {worst[2]:0.0} ms");
+        if (blastFrame is null)
+            table.Add("First shot / kill / blast after launch", figure + " (no blast in the play)", "no frame over 33 ms", worst[0] <= 33 && worst[1] <= 33);
+        else
+            table.Add("First shot / kill / blast after launch", figure, "no frame over 33 ms", worst.All(w => w <= 33));
     }
 
-    private static void Memory(string level, int loads)
+    /// <summary>The longest frame from the one in which something first happened through the half second after; NaN if it never did.</summary>
+    private static double Longest(FrameWatch watch, int? from) =>
+        from is not { } at ? double.NaN : watch.frames.Skip(Math.Max(0, at - 1)).Take(EventFrames + 1).DefaultIfEmpty(0).Max();
+
+    private static void Memory(string level, int loads, BenchTable table)
     {
         using var session = new GameSession(level, seed: 1);
         session.Enter();
         session.RunFor(1);
         var first = GC.GetTotalMemory(forceFullCollection: true);
-        Print("memory after one level load", first / 1048576.0, "MB managed");
+        var firstResident = Resident();
+        Print("memory after one level load", first / 1048576.0, $"MB managed, {firstResident:0.0} MB resident");
         for (var i = 1; i < loads; i++)
         {
             // Replayed the game's own way, through the loading screen, which strips the level's clip animations first.
@@ -221,7 +308,52 @@ public static class BenchCommand
         }
         session.RunFor(1);
         var last = GC.GetTotalMemory(forceFullCollection: true);
-        Print($"memory after {loads} level loads", last / 1048576.0, $"MB managed ({(last - first) / 1048576.0:+0.0;-0.0} MB)");
+        var lastResident = Resident();
+        using var self = Process.GetCurrentProcess();
+        var peak = self.PeakWorkingSet64 / 1048576.0;
+        Print($"memory after {loads} level loads", last / 1048576.0, $"MB managed ({(last - first) / 1048576.0:+0.0;-0.0} MB), {lastResident:0.0} MB resident, {peak:0.0} MB at the peak of the whole bench");
+        table.Add("Memory, headless (resident; peak of the whole bench)", string.Create(CultureInfo.InvariantCulture, $"{lastResident:0} MB; peak {peak:0} MB"), "300 MB", peak <= 300);
+        // Flat: neither the managed heap nor the process grows by a tenth of what one load holds.
+        var managedGrowth = (last - first) / 1048576.0;
+        var residentGrowth = lastResident - firstResident;
+        var perLoad = (last - first) / 1024.0 / Math.Max(1, loads - 1);
+        table.Add($"Memory over {loads} level loads", string.Create(CultureInfo.InvariantCulture, $"managed {managedGrowth:+0.0;-0.0} MB ({perLoad:0.0} KB a load), resident {residentGrowth:+0;-0} MB"),
+            "flat", managedGrowth < first / 1048576.0 / 10 && residentGrowth < firstResident / 10);
+    }
+
+    private static double Resident()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / 1048576.0;
+    }
+
+    private static void Window(string level, BenchTable table)
+    {
+        const string work = "Whole frame at 1280x720, software renderer, busiest level";
+        const string target = "at most 2x the bare loop; 60 draw calls";
+        if (WindowBench.Measure(level, out var why) is not { } w)
+        {
+            table.Missing(work, why, target);
+            return;
+        }
+        Print("whole frame in the real window, bare loop", w.Bare, "ms a frame (three full-screen layers and 600 sprites, software renderer at 1280x720)");
+        Print("whole frame in the real window, the level", w.Level, $"ms a frame while aiming, {w.Level / w.Bare:0.00} times the bare loop, {w.Draws} draw calls");
+        table.Add(work, string.Create(CultureInfo.InvariantCulture, $"{w.Level:0.0} ms against {w.Bare:0.0} ms bare ({w.Level / w.Bare:0.00}x), {w.Draws} draw calls"), target, w.Level <= 2 * w.Bare && w.Draws <= 60);
+    }
+
+    private static void Clone(int titleFrames, BenchTable table)
+    {
+        const string work = "Fresh clone to title, packages cached";
+        const string target = "90 s; 5 s unchanged";
+        // A frame more than the headless start needs, so that the title has been drawn once.
+        if (FreshClone.Measure(titleFrames + 1, out var why) is not { } c)
+        {
+            table.Missing(work, why, target);
+            return;
+        }
+        Print("fresh clone to title, built, baked and started", c.Fresh.TotalSeconds, "s");
+        Print("the same again, nothing changed", c.Unchanged.TotalSeconds, "s");
+        table.Add(work, string.Create(CultureInfo.InvariantCulture, $"{c.Fresh.TotalSeconds:0.0} s; {c.Unchanged.TotalSeconds:0.0} s unchanged"), target, c.Fresh.TotalSeconds <= 90 && c.Unchanged.TotalSeconds <= 5);
     }
 
     private static double Median(List<double> values) => Percentile(values, 0.5);
