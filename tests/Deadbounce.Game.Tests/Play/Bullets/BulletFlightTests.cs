@@ -183,4 +183,52 @@ public sealed class BulletFlightTests
         Assert.True(bullet.velocity.X < -19);
         Assert.True(bullet.Transform.Position.X < 9);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bullet_that_meets_its_bounce_wall_a_hair_before_the_preview_did_bounces_there_on_the_path(bool newObstacle)
+    {
+        using var scope = new RuntimeScope();
+        BulletBase.Initialize();
+        // Rising under a ceiling whose face is at 4.64: the preview casts every two samples at 20 units a second, and the
+        // curve bows past that chord, so it reaches the face about 2 ms before the chord does.
+        var gravity = new Vector3(0, -9.81f, 0);
+        var ceiling = new SceneObject("Ceiling");
+        ceiling.Transform.Position = new Vector3(0, 5.14f, 0);
+        ceiling.Add(new BoxCollider { size = new Vector3(80, 1, 10) });
+        var drawer = Drawer(2, 20, acceleration: gravity);
+        drawer.Draw(Vector3.Zero, new Vector3(17.32f, 10, 0) / 4);
+        var arc = drawer.points[0];
+        var v = arc.velocity;
+        var reached = (v.Y - MathF.Sqrt(v.Y * v.Y + 2 * gravity.Y * 4.64f)) / -gravity.Y;
+        Assert.InRange(arc.endTime - reached, 0.001f, 0.01f);
+        if (newObstacle)
+        {
+            // Set down after the aim, just under the ceiling where the shot is about to bounce.
+            var shelf = new SceneObject("Shelf");
+            shelf.Transform.Position = new Vector3(arc.end.X, 4.61f, 0);
+            shelf.Add(new BoxCollider { size = new Vector3(4, 0.02f, 10) });
+        }
+        var bullet = new SceneObject("Bullet").Add(new Bullet { bulletMoveSettings = new BulletMoveSettingsForce { velocity = 20, acceleration = gravity } });
+        bullet.Fire(Vector3.Zero, Vector3.Normalize(v), new Engine.Maths.Bounds(Vector3.Zero, new Vector3(100, 100, 100)), drawer);
+
+        // Thirty frames end between the curve's meeting and the chord's.
+        const int frames = 30;
+        var frame = (reached + arc.endTime) / 2 / frames;
+        RuntimeScope.Run(frames * frame, frame);
+        if (newObstacle)
+        {
+            Assert.True(bullet.offPath, "a shelf the preview never saw knocks the shot off its path");
+            Assert.True(bullet.velocity.Y < 0 && bullet.Transform.Position.Y <= 4.6f + 1e-4f, $"the shot bounced down off the shelf, not the ceiling: at {bullet.Transform.Position}");
+            return;
+        }
+        Assert.False(bullet.offPath);
+        Assert.Equal(arc.endTime, bullet.flightTime);
+        Assert.True(Vector3.Distance(arc.end, bullet.Transform.Position) < 1e-4f, $"the bullet bounced at {bullet.Transform.Position}, the preview at {arc.end}");
+        Assert.Equal(drawer.points[1].velocity, bullet.velocity);
+        RuntimeScope.Run(0.2f, frame);
+        Assert.False(bullet.offPath);
+        AssertOnArc(drawer.points, bullet.flightTime, bullet.Transform.Position);
+    }
 }
