@@ -13,6 +13,8 @@ namespace Deadbounce.Playtest.Aims;
 /// bounce where the preview's arcs end, in order, and kill exactly the zombies that the preview marked, counting
 /// kills until the bullet passes the end of the previewed path. A kill is the shot's when the bullet's own zombie ray
 /// met the zombie; one that something else made (a body, a blast or fire that the shot set going) is counted apart.
+/// In a still level nothing moves into a previewed path, so a bullet that drops off it before the preview's end has
+/// not flown what the preview showed, even when its bounces still land within the tolerance.
 /// </summary>
 public sealed class AimCheck(string level, int rate)
 {
@@ -162,7 +164,7 @@ public sealed class AimCheck(string level, int rate)
         var acceleration = (bullet.bulletMoveSettings as BulletMoveSettingsForce)?.acceleration ?? Vector3.Zero;
         var end = PreviewEnd(arcs);
         var bounces = PredictedBounces(arcs).Count;
-        var flight = new AimFlight([], [], []);
+        var flight = new AimFlight();
         var witness = ShotWitness.Watch(bullet);
         // The launch speed gives way to the first arc's in the first frame; that is no bounce.
         var velocity = arcs.Length > 0 ? arcs[0].velocity : bullet.velocity;
@@ -176,7 +178,10 @@ public sealed class AimCheck(string level, int rate)
                 continue;
             }
             witness.met.Clear();
+            var onPath = !bullet.offPath;
             session.Step();
+            if (onPath && bullet.Exists && bullet.offPath && bullet.flightTime < end)
+                flight.leftPath ??= bullet.flightTime;
             foreach (var z in watched)
             {
                 if (z.dead && !flight.kills.Contains(z) && !flight.knockOns.Contains(z))
@@ -215,6 +220,8 @@ public sealed class AimCheck(string level, int rate)
     private void Compare(int seed, Drag aim, AimFlight flight, BulletMovePoint[] arcs, HashSet<Zombie> marked)
     {
         var predicted = PredictedBounces(arcs);
+        if (flight.leftPath is { } left)
+            Add(seed, aim, string.Create(CultureInfo.InvariantCulture, $"left the previewed path at {left:0.###} s, {PreviewEnd(arcs) - left:0.###} s before its end"));
         marks += marked.Count;
         bounces += predicted.Count;
         for (var k = 0; k < predicted.Count; k++)

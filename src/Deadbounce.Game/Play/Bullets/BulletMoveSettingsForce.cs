@@ -69,7 +69,7 @@ public sealed class BulletMoveSettingsForce : BulletMoveSettings
                 return false;
             }
             if (MeetsOwnBounceEarly(arc, hit, flightTime))
-                return BounceAtArcEnd(t, points, w, FirstArcAfter(points, arc.endTime), dir, ref f, ref flightTime, ref offPath, out h);
+                return BounceAtArcEnd(t, points, w, dir, ref f, ref flightTime, ref offPath, out h);
             offPath = true;
             t.Position = hit.Point;
             f = Reflect(arc.velocity + a * tau, hit.Normal) * bounceMultiplier;
@@ -82,7 +82,7 @@ public sealed class BulletMoveSettingsForce : BulletMoveSettings
             var toEnd = ended.end - start;
             var dir = Vectors.Normalized(toEnd);
             if (dir == Vector3.Zero || collider.Raycast(new Ray(start, dir), toEnd.Length() + 0.2f, out _))
-                return BounceAtArcEnd(t, points, w, c, dir, ref f, ref flightTime, ref offPath, out h);
+                return BounceAtArcEnd(t, points, w, dir, ref f, ref flightTime, ref offPath, out h);
         }
         offPath = true;
         flightTime -= Time.DeltaTime;
@@ -106,12 +106,15 @@ public sealed class BulletMoveSettingsForce : BulletMoveSettings
 
     /// <summary>
     /// The bounce that ends arc <paramref name="w"/>, where the preview put it: the bullet stands on the arc's end at its
-    /// end time (the rest of the frame is dropped) and takes arc <paramref name="next"/>'s velocity, or after the last
-    /// arc bounces once more by the free-flight rule and leaves the path.
+    /// end time (the rest of the frame is dropped) and takes the velocity of the arc that follows, or after the last
+    /// arc bounces once more by the free-flight rule and leaves the path. The arc that follows is the one after this
+    /// bounce even when the frame's time would have reached past it too (two bounces in a corner, a frame apart): the
+    /// next frame makes that bounce.
     /// </summary>
-    private bool BounceAtArcEnd(Transform t, BulletMovePoint[] points, int w, int next, Vector3 dir, ref Vector3 f, ref float flightTime, ref bool offPath, out RaycastHit h)
+    private bool BounceAtArcEnd(Transform t, BulletMovePoint[] points, int w, Vector3 dir, ref Vector3 f, ref float flightTime, ref bool offPath, out RaycastHit h)
     {
         var ended = points[w];
+        var next = FirstArcAfter(points, ended.endTime);
         h = ended.hit;
         t.Position = ended.end;
         if (dir != Vector3.Zero)

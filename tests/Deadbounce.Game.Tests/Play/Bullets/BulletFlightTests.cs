@@ -47,9 +47,9 @@ public sealed class BulletFlightTests
         Assert.DoesNotContain("timed out", log.Warnings);
     }
 
-    private static void AssertOnArc(BulletMovePoint[] arcs, float time, Vector3 position)
+    private static void AssertOnArc(BulletMovePoint[] arcs, float time, Vector3 position, Vector3? acceleration = null)
     {
-        var a = new Vector3(0, -9.81f, 0);
+        var a = acceleration ?? new Vector3(0, -9.81f, 0);
         foreach (var arc in arcs)
         {
             if (time > arc.endTime + 1e-5f)
@@ -230,5 +230,42 @@ public sealed class BulletFlightTests
         RuntimeScope.Run(0.2f, frame);
         Assert.False(bullet.offPath);
         AssertOnArc(drawer.points, bullet.flightTime, bullet.Transform.Position);
+    }
+
+    [Fact]
+    public void Two_bounces_in_a_corner_within_one_frame_are_both_made_on_the_path()
+    {
+        using var scope = new RuntimeScope();
+        BulletBase.Initialize();
+        // Skimming down into the corner of a floor and a wall: the floor bounce at 0.48 s and the wall's, the last the
+        // preview shows, 0.1 units on, fall within one frame at 30 frames a second.
+        var dir = Vector3.Normalize(new Vector3(-20, -1, 0));
+        var start = new Vector3(0, -dir.Y * 20 * 0.48f, 0);
+        var floor = new SceneObject("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        var floorCollider = floor.Add(new BoxCollider { size = new Vector3(100, 1, 10) });
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(dir.X * 20 * 0.48f - 0.6f, 5, 0);
+        var wallCollider = wall.Add(new BoxCollider { size = new Vector3(1, 20, 10) });
+        var drawer = Drawer(2);
+        drawer.Draw(start, start + dir * 5);
+        var arcs = drawer.points.ToArray();
+        Assert.Equal([floorCollider, wallCollider], arcs.Select(a => a.hit.Collider));
+        const float frame = 1f / 30;
+        Assert.Equal(MathF.Floor(arcs[0].endTime / frame), MathF.Floor(arcs[1].endTime / frame));
+
+        var bullet = new SceneObject("Bullet").Add(new Bullet { bulletMoveSettings = new BulletMoveSettingsForce { velocity = 20, acceleration = Vector3.Zero } });
+        bullet.Fire(start, dir, new Engine.Maths.Bounds(Vector3.Zero, new Vector3(100, 100, 100)), drawer);
+        while (bullet.flightTime < arcs[1].endTime)
+        {
+            RuntimeScope.Run(frame, frame);
+            if (bullet.flightTime < arcs[1].endTime)
+            {
+                Assert.False(bullet.offPath, $"the bullet left the path at {bullet.flightTime:0.000} s");
+                AssertOnArc(arcs, bullet.flightTime, bullet.Transform.Position, Vector3.Zero);
+            }
+        }
+        Assert.Equal(arcs[1].end, bullet.Transform.Position);
+        Assert.True(bullet.offPath && bullet.velocity.X > 19, "past the last arc the bullet flies on freely out of the corner");
     }
 }
