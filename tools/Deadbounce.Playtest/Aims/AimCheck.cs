@@ -11,7 +11,10 @@ namespace Deadbounce.Playtest.Aims;
 /// <summary>
 /// Fires seeded aims in a still level at one frame rate and compares each shot with its preview: the bullet must
 /// bounce where the preview's arcs end, in order, and kill exactly the zombies that the preview marked, counting
-/// kills until the bullet passes the end of the previewed path.
+/// kills until the bullet passes the end of the previewed path. A kill is the shot's when the bullet's own zombie ray
+/// met the zombie; one that something else made (a body, a blast or fire that the shot set going) is counted apart.
+/// In a still level nothing moves into a previewed path, so a bullet that drops off it before the preview's end has
+/// not flown what the preview showed, even when its bounces still land within the tolerance.
 /// </summary>
 public sealed class AimCheck(string level, int rate)
 {
@@ -36,11 +39,6 @@ public sealed class AimCheck(string level, int rate)
     /// <summary>The range starts afresh after this many shots, with its zombies back and before their ragdolls pile up and slow every frame.</summary>
     public const int AimsPerSession = 6;
 
-    /// <summary>A zombie stands about 5 units tall and 2 wide: a shot this near its middle line went through it.</summary>
-    public const float ZombieHeight = 5;
-
-    public const float ZombieReach = 1.5f;
-
     /// <summary>How long after the preview's end a bullet that slipped off the path may still make a previewed bounce.</summary>
     public const float LateBounceSeconds = 0.25f;
 
@@ -59,6 +57,9 @@ public sealed class AimCheck(string level, int rate)
     public int marks { get; private set; }
 
     public int bounces { get; private set; }
+
+    /// <summary>Zombies that died within a previewed path by something other than the shot's own ray: physics, not the shot.</summary>
+    public List<AimMismatch> knockOns { get; } = [];
 
     /// <summary>Game faults seen on the way (exceptions, error lines), which fail the check as mismatches do.</summary>
     public List<string> faults { get; } = [];
@@ -154,59 +155,51 @@ public sealed class AimCheck(string level, int rate)
 
     /// <summary>
     /// Steps the shot frame by frame, noting where it bounced and whom it killed while within the previewed path: until
-    /// the flight time passes the preview's end and every previewed bounce has come, or a little later, since a bullet
-    /// that slipped off the path reaches its bounces a hair late.
+    /// the flight time reaches the preview's end and every previewed bounce has come, or a little later, since a bullet
+    /// that slipped off the path reaches its bounces a hair late. The preview ends at its last bounce, so a frame that
+    /// starts there flies only what the preview did not show.
     /// </summary>
     private static AimFlight Fly(GameSession session, Bullet bullet, BulletMovePoint[] arcs, List<Zombie> watched)
     {
         var acceleration = (bullet.bulletMoveSettings as BulletMoveSettingsForce)?.acceleration ?? Vector3.Zero;
         var end = PreviewEnd(arcs);
         var bounces = PredictedBounces(arcs).Count;
-        var flight = new AimFlight([], []);
+        var flight = new AimFlight();
+        var witness = ShotWitness.Watch(bullet);
         // The launch speed gives way to the first arc's in the first frame; that is no bounce.
         var velocity = arcs.Length > 0 ? arcs[0].velocity : bullet.velocity;
         while (bullet.Exists)
         {
-            var within = bullet.flightTime <= end + 1e-4f || (flight.bounces.Count < bounces && bullet.flightTime <= end + LateBounceSeconds);
+            var within = bullet.flightTime < end || (flight.bounces.Count < bounces && bullet.flightTime <= end + LateBounceSeconds);
             if (!within)
             {
                 // Past the previewed path nothing is compared, so the rest of the flight is hurried.
                 session.host.Step(SettleFrameSeconds);
                 continue;
             }
-            var from = bullet.position;
+            witness.met.Clear();
+            var onPath = !bullet.offPath;
             session.Step();
-            if (!bullet.Exists)
-                break;
+            if (onPath && bullet.Exists && bullet.offPath && bullet.flightTime < end)
+                flight.leftPath ??= bullet.flightTime;
             foreach (var z in watched)
             {
-                // A zombie knocked over by a flying ragdoll dies too, but that is the physics, not the shot.
-                if (z.dead && !flight.kills.Contains(z) && Near(z, from, bullet.position))
-                    flight.kills.Add(z);
+                if (z.dead && !flight.kills.Contains(z) && !flight.knockOns.Contains(z))
+                    (witness.met.Contains(z) ? flight.kills : flight.knockOns).Add(z);
             }
-            // On the path a bounce puts the flight time on its arc's end, even when the velocity hardly changes
-            // (two bounces a frame apart); off it a bounce shows as a jump in the velocity.
+            if (!bullet.Exists)
+                break;
+            // On the path a bounce sets the flight time to its arc's end, exactly, even when the velocity hardly changes
+            // (two bounces a frame apart); a frame that merely ends a hair short of the end brings the bullet there
+            // without bouncing, and the bounce follows in the next frame. Off the path a bounce shows as a jump in the
+            // velocity.
             var expected = velocity + acceleration * Time.DeltaTime;
-            var atArcEnd = !bullet.offPath && Array.Exists(arcs, a => a.hit.Collider is not null && a.endTime > a.startTime && MathF.Abs(bullet.flightTime - a.endTime) < 1e-5f);
+            var atArcEnd = !bullet.offPath && Array.Exists(arcs, a => a.hit.Collider is not null && a.endTime > a.startTime && bullet.flightTime == a.endTime);
             if (atArcEnd || (bullet.velocity - expected).Length() > BounceJump)
                 flight.bounces.Add(bullet.position);
             velocity = bullet.velocity;
         }
         return flight;
-    }
-
-    /// <summary>Whether this frame's stretch of the shot passed through the zombie's body, from its feet to its head.</summary>
-    private static bool Near(Zombie z, Vector3 from, Vector3 to)
-    {
-        var feet = z.Transform.Position;
-        for (var t = 0f; t <= 1; t += 0.1f)
-        {
-            var p = Vector3.Lerp(from, to, t);
-            var up = Math.Clamp(p.Y - feet.Y, 0, ZombieHeight);
-            if (Vector3.Distance(p, feet + new Vector3(0, up, 0)) <= ZombieReach)
-                return true;
-        }
-        return false;
     }
 
     private static List<Vector3> PredictedBounces(BulletMovePoint[] arcs) =>
@@ -227,6 +220,8 @@ public sealed class AimCheck(string level, int rate)
     private void Compare(int seed, Drag aim, AimFlight flight, BulletMovePoint[] arcs, HashSet<Zombie> marked)
     {
         var predicted = PredictedBounces(arcs);
+        if (flight.leftPath is { } left)
+            Add(seed, aim, string.Create(CultureInfo.InvariantCulture, $"left the previewed path at {left:0.###} s, {PreviewEnd(arcs) - left:0.###} s before its end"));
         marks += marked.Count;
         bounces += predicted.Count;
         for (var k = 0; k < predicted.Count; k++)
@@ -245,8 +240,10 @@ public sealed class AimCheck(string level, int rate)
         }
         foreach (var z in flight.kills.Where(z => !marked.Contains(z)))
             Add(seed, aim, $"killed an unmarked {z.Name} at {Show(z.Transform.Position)}");
-        foreach (var z in marked.Where(z => !flight.kills.Contains(z)))
+        foreach (var z in marked.Where(z => !flight.kills.Contains(z) && !flight.knockOns.Contains(z)))
             Add(seed, aim, $"missed the marked {z.Name} at {Show(z.Transform.Position)}");
+        foreach (var z in flight.knockOns)
+            knockOns.Add(new AimMismatch(rate, seed, aim.ToString(), $"{(marked.Contains(z) ? "the marked" : "an unmarked")} {z.Name} at {Show(z.Transform.Position)} died of something the shot's ray never met"));
     }
 
     private void Add(int seed, Drag aim, string what) => _mismatches.Add(new AimMismatch(rate, seed, aim.ToString(), what));

@@ -19,12 +19,13 @@ public static class AimsCommand
         var count = new Option<int>("--count") { Description = "Aims fired at each frame rate.", DefaultValueFactory = _ => 1000 };
         var rates = new Option<string>("--rates") { Description = "Frame rates, frames a second, separated by commas.", DefaultValueFactory = _ => "30,60,144" };
         var level = new Option<string?>("--level") { Description = "A level by name or source file; the tool's still shooting range when none is given." };
-        var command = new Command("aims", "Checks that shots bounce and kill as their preview showed, at several frame rates.") { count, rates, level };
-        command.SetAction(async (result, token) => await Run(result.GetValue(count), result.GetValue(rates)!, result.GetValue(level)));
+        var first = new Option<int>("--first") { Description = "The first aim seed; the range starts afresh every few aims, so a seed repeats from the first of its round.", DefaultValueFactory = _ => 1 };
+        var command = new Command("aims", "Checks that shots bounce and kill as their preview showed, at several frame rates.") { count, rates, level, first };
+        command.SetAction(async (result, token) => await Run(result.GetValue(count), result.GetValue(rates)!, result.GetValue(level), result.GetValue(first)));
         return command;
     }
 
-    private static async Task<int> Run(int count, string rateList, string? level)
+    private static async Task<int> Run(int count, string rateList, string? level, int first)
     {
         var rates = new List<int>();
         foreach (var part in rateList.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
@@ -36,13 +37,13 @@ public static class AimsCommand
             }
             rates.Add(r);
         }
-        if (count < 1 || rates.Count == 0)
+        if (count < 1 || first < 1 || rates.Count == 0)
         {
-            Console.Error.WriteLine("--count must be at least 1 and --rates must name a frame rate.");
+            Console.Error.WriteLine("--count and --first must be at least 1 and --rates must name a frame rate.");
             return Program.UsageError;
         }
         if (rates.Count > 1)
-            return await RunApart(count, rates, level);
+            return await RunApart(count, rates, level, first);
         level ??= Path.Combine(AppContext.BaseDirectory, Fixture);
         var failed = false;
         foreach (var rate in rates)
@@ -50,13 +51,15 @@ public static class AimsCommand
             var check = new AimCheck(level, rate);
             try
             {
-                check.Run(1, count);
+                check.Run(first, count);
             }
             catch (PlaytestException e)
             {
                 check.faults.Add(e.Message);
             }
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{rate,4} fps: {check.fired} shots, {check.bounces} previewed bounces, {check.marks} marked zombies, {check.mismatches.Count} mismatches"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{rate,4} fps: {check.fired} shots, {check.bounces} previewed bounces, {check.marks} marked zombies, {check.mismatches.Count} mismatches, {check.knockOns.Count} knock-on kills"));
+            foreach (var k in check.knockOns)
+                Console.WriteLine("KNOCK-ON " + k);
             foreach (var m in check.mismatches)
                 Console.Error.WriteLine("MISMATCH " + m);
             foreach (var f in check.faults.Distinct())
@@ -67,11 +70,11 @@ public static class AimsCommand
     }
 
     /// <summary>Each frame rate in a process of its own, side by side: the runtime is static.</summary>
-    private static async Task<int> RunApart(int count, List<int> rates, string? level)
+    private static async Task<int> RunApart(int count, List<int> rates, string? level, int first)
     {
         var runs = rates.Select(r =>
         {
-            var arguments = new List<string> { "aims", "--count", count.ToString(CultureInfo.InvariantCulture), "--rates", r.ToString(CultureInfo.InvariantCulture) };
+            var arguments = new List<string> { "aims", "--count", count.ToString(CultureInfo.InvariantCulture), "--rates", r.ToString(CultureInfo.InvariantCulture), "--first", first.ToString(CultureInfo.InvariantCulture) };
             if (level is not null)
                 arguments.AddRange(["--level", level]);
             return (IReadOnlyList<string>)arguments;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Physics;
@@ -67,6 +68,8 @@ public sealed class BulletMoveSettingsForce : BulletMoveSettings
                 f = arc.velocity + a * tau;
                 return false;
             }
+            if (MeetsOwnBounceEarly(arc, hit, flightTime))
+                return BounceAtArcEnd(t, points, w, dir, ref f, ref flightTime, ref offPath, out h);
             offPath = true;
             t.Position = hit.Point;
             f = Reflect(arc.velocity + a * tau, hit.Normal) * bounceMultiplier;
@@ -74,32 +77,59 @@ public sealed class BulletMoveSettingsForce : BulletMoveSettings
             return true;
         }
         var ended = points[w];
-        if (!ended.terminate && ended.hit.Collider is { } collider && collider.Exists && collider.InWorld && PhysicsLayers.Contains(collisionMask, collider.Layer))
+        if (BouncesOn(ended, out var collider))
         {
             var toEnd = ended.end - start;
             var dir = Vectors.Normalized(toEnd);
             if (dir == Vector3.Zero || collider.Raycast(new Ray(start, dir), toEnd.Length() + 0.2f, out _))
-            {
-                h = ended.hit;
-                t.Position = ended.end;
-                if (dir != Vector3.Zero)
-                    t.Right = dir;
-                flightTime = ended.endTime;
-                if (c < 0)
-                {
-                    offPath = true;
-                    f = Reflect(ended.velocity + a * (ended.endTime - ended.startTime), ended.hit.Normal) * bounceMultiplier;
-                }
-                else
-                {
-                    f = points[c].velocity;
-                }
-                return true;
-            }
+                return BounceAtArcEnd(t, points, w, dir, ref f, ref flightTime, ref offPath, out h);
         }
         offPath = true;
         flightTime -= Time.DeltaTime;
         return MoveOffPath(t, ref f, ref flightTime, out h);
+    }
+
+    /// <summary>Whether the arc ends on a bounce the flight can still make: on a collider that is there and still in the mask.</summary>
+    private bool BouncesOn(in BulletMovePoint arc, [NotNullWhen(true)] out Collider? collider)
+    {
+        collider = arc.hit.Collider;
+        return !arc.terminate && collider is { Exists: true, InWorld: true } && PhysicsLayers.Contains(collisionMask, collider.Layer);
+    }
+
+    /// <summary>
+    /// The preview casts straight from sample to sample, while the bullet flies the curve between them, which bows out
+    /// past that chord: within the last sample step of an arc the bullet can meet the arc's own bounce collider a hair
+    /// before the preview did. That is the predicted bounce, not something in the way.
+    /// </summary>
+    private bool MeetsOwnBounceEarly(in BulletMovePoint arc, in RaycastHit hit, float flightTime) =>
+        BouncesOn(arc, out var collider) && hit.Collider == collider && arc.endTime - flightTime <= BulletPathDrawerForce.sampleStep;
+
+    /// <summary>
+    /// The bounce that ends arc <paramref name="w"/>, where the preview put it: the bullet stands on the arc's end at its
+    /// end time (the rest of the frame is dropped) and takes the velocity of the arc that follows, or after the last
+    /// arc bounces once more by the free-flight rule and leaves the path. The arc that follows is the one after this
+    /// bounce even when the frame's time would have reached past it too (two bounces in a corner, a frame apart): the
+    /// next frame makes that bounce.
+    /// </summary>
+    private bool BounceAtArcEnd(Transform t, BulletMovePoint[] points, int w, Vector3 dir, ref Vector3 f, ref float flightTime, ref bool offPath, out RaycastHit h)
+    {
+        var ended = points[w];
+        var next = FirstArcAfter(points, ended.endTime);
+        h = ended.hit;
+        t.Position = ended.end;
+        if (dir != Vector3.Zero)
+            t.Right = dir;
+        flightTime = ended.endTime;
+        if (next < 0)
+        {
+            offPath = true;
+            f = Reflect(ended.velocity + acceleration * (ended.endTime - ended.startTime), ended.hit.Normal) * bounceMultiplier;
+        }
+        else
+        {
+            f = points[next].velocity;
+        }
+        return true;
     }
 
     private bool MoveOffPath(Transform t, ref Vector3 f, ref float flightTime, out RaycastHit h)

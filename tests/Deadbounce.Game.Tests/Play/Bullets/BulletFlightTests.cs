@@ -47,9 +47,9 @@ public sealed class BulletFlightTests
         Assert.DoesNotContain("timed out", log.Warnings);
     }
 
-    private static void AssertOnArc(BulletMovePoint[] arcs, float time, Vector3 position)
+    private static void AssertOnArc(BulletMovePoint[] arcs, float time, Vector3 position, Vector3? acceleration = null)
     {
-        var a = new Vector3(0, -9.81f, 0);
+        var a = acceleration ?? new Vector3(0, -9.81f, 0);
         foreach (var arc in arcs)
         {
             if (time > arc.endTime + 1e-5f)
@@ -182,5 +182,90 @@ public sealed class BulletFlightTests
         Assert.True(bullet.offPath);
         Assert.True(bullet.velocity.X < -19);
         Assert.True(bullet.Transform.Position.X < 9);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bullet_that_meets_its_bounce_wall_a_hair_before_the_preview_did_bounces_there_on_the_path(bool newObstacle)
+    {
+        using var scope = new RuntimeScope();
+        BulletBase.Initialize();
+        // Rising under a ceiling whose face is at 4.64: the preview casts every two samples at 20 units a second, and the
+        // curve bows past that chord, so it reaches the face about 2 ms before the chord does.
+        var gravity = new Vector3(0, -9.81f, 0);
+        var ceiling = new SceneObject("Ceiling");
+        ceiling.Transform.Position = new Vector3(0, 5.14f, 0);
+        ceiling.Add(new BoxCollider { size = new Vector3(80, 1, 10) });
+        var drawer = Drawer(2, 20, acceleration: gravity);
+        drawer.Draw(Vector3.Zero, new Vector3(17.32f, 10, 0) / 4);
+        var arc = drawer.points[0];
+        var v = arc.velocity;
+        var reached = (v.Y - MathF.Sqrt(v.Y * v.Y + 2 * gravity.Y * 4.64f)) / -gravity.Y;
+        Assert.InRange(arc.endTime - reached, 0.001f, 0.01f);
+        if (newObstacle)
+        {
+            // Set down after the aim, just under the ceiling where the shot is about to bounce.
+            var shelf = new SceneObject("Shelf");
+            shelf.Transform.Position = new Vector3(arc.end.X, 4.61f, 0);
+            shelf.Add(new BoxCollider { size = new Vector3(4, 0.02f, 10) });
+        }
+        var bullet = new SceneObject("Bullet").Add(new Bullet { bulletMoveSettings = new BulletMoveSettingsForce { velocity = 20, acceleration = gravity } });
+        bullet.Fire(Vector3.Zero, Vector3.Normalize(v), new Engine.Maths.Bounds(Vector3.Zero, new Vector3(100, 100, 100)), drawer);
+
+        // Thirty frames end between the curve's meeting and the chord's.
+        const int frames = 30;
+        var frame = (reached + arc.endTime) / 2 / frames;
+        RuntimeScope.Run(frames * frame, frame);
+        if (newObstacle)
+        {
+            Assert.True(bullet.offPath, "a shelf the preview never saw knocks the shot off its path");
+            Assert.True(bullet.velocity.Y < 0 && bullet.Transform.Position.Y <= 4.6f + 1e-4f, $"the shot bounced down off the shelf, not the ceiling: at {bullet.Transform.Position}");
+            return;
+        }
+        Assert.False(bullet.offPath);
+        Assert.Equal(arc.endTime, bullet.flightTime);
+        Assert.True(Vector3.Distance(arc.end, bullet.Transform.Position) < 1e-4f, $"the bullet bounced at {bullet.Transform.Position}, the preview at {arc.end}");
+        Assert.Equal(drawer.points[1].velocity, bullet.velocity);
+        RuntimeScope.Run(0.2f, frame);
+        Assert.False(bullet.offPath);
+        AssertOnArc(drawer.points, bullet.flightTime, bullet.Transform.Position);
+    }
+
+    [Fact]
+    public void Two_bounces_in_a_corner_within_one_frame_are_both_made_on_the_path()
+    {
+        using var scope = new RuntimeScope();
+        BulletBase.Initialize();
+        // Skimming down into the corner of a floor and a wall: the floor bounce at 0.48 s and the wall's, the last the
+        // preview shows, 0.1 units on, fall within one frame at 30 frames a second.
+        var dir = Vector3.Normalize(new Vector3(-20, -1, 0));
+        var start = new Vector3(0, -dir.Y * 20 * 0.48f, 0);
+        var floor = new SceneObject("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        var floorCollider = floor.Add(new BoxCollider { size = new Vector3(100, 1, 10) });
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(dir.X * 20 * 0.48f - 0.6f, 5, 0);
+        var wallCollider = wall.Add(new BoxCollider { size = new Vector3(1, 20, 10) });
+        var drawer = Drawer(2);
+        drawer.Draw(start, start + dir * 5);
+        var arcs = drawer.points.ToArray();
+        Assert.Equal([floorCollider, wallCollider], arcs.Select(a => a.hit.Collider));
+        const float frame = 1f / 30;
+        Assert.Equal(MathF.Floor(arcs[0].endTime / frame), MathF.Floor(arcs[1].endTime / frame));
+
+        var bullet = new SceneObject("Bullet").Add(new Bullet { bulletMoveSettings = new BulletMoveSettingsForce { velocity = 20, acceleration = Vector3.Zero } });
+        bullet.Fire(start, dir, new Engine.Maths.Bounds(Vector3.Zero, new Vector3(100, 100, 100)), drawer);
+        while (bullet.flightTime < arcs[1].endTime)
+        {
+            RuntimeScope.Run(frame, frame);
+            if (bullet.flightTime < arcs[1].endTime)
+            {
+                Assert.False(bullet.offPath, $"the bullet left the path at {bullet.flightTime:0.000} s");
+                AssertOnArc(arcs, bullet.flightTime, bullet.Transform.Position, Vector3.Zero);
+            }
+        }
+        Assert.Equal(arcs[1].end, bullet.Transform.Position);
+        Assert.True(bullet.offPath && bullet.velocity.X > 19, "past the last arc the bullet flies on freely out of the corner");
     }
 }
