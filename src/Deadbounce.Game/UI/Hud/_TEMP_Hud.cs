@@ -32,6 +32,9 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
     public const string RewindTutorialKey = "REWIND_TUTORIAL";
     public const float BarFadeSeconds = 0.2f;
     public const float FadedAlpha = 0.25f;
+
+    /// <summary>How far the tutorial box fades while the bars are at <see cref="FadedAlpha"/>.</summary>
+    public const float TutorialFadedAlpha = 0.75f;
     public const float SceneLoadDelay = 0.1f;
     public const int NotificationsFromLevel = 4;
     public const int PunchCardVideoFromLevel = 3;
@@ -550,7 +553,8 @@ public class _TEMP_Hud : Component, IBackButtonListener, ILevelHud, ICharacterBu
             topBarGroup.alpha = alpha;
         if (bottomBarGroup is not null)
             bottomBarGroup.alpha = alpha;
+        // The box goes only part of the way, so that its words stay readable over the ribbon they talk about.
         if (tutorialTextGroup is not null)
-            tutorialTextGroup.alpha = alpha;
+            tutorialTextGroup.alpha = TutorialFadedAlpha + (1 - TutorialFadedAlpha) * (alpha - FadedAlpha) / (1 - FadedAlpha);
     }
 }
