@@ -41,7 +41,8 @@ public static class MenuViewScene
         _TEMP_Progress.Initialize();
         _TEMP_Progress.firstLaunch = false;
         var progress = _TEMP_Progress.progress!;
-        progress.UnlockToLevel(screen == "gate" ? MapScreen.GateLevel : ViewLevel);
+        var gateLevel = _TEMP_Progress.levelsDirectory is LevelsDirectory { _gates: [var gate, ..] } ? gate.level : MapScreen.GateLevel;
+        progress.UnlockToLevel(screen == "gate" ? gateLevel : ViewLevel);
         _TEMP_Progress.lastSeenCurrentLevel = screen == "unlock" ? ViewLevel - 1 : progress.currentLevel;
         if (screen == "gate")
             progress.currentGateLevel = 1;
@@ -53,13 +54,18 @@ public static class MenuViewScene
         new SceneObject("Director").Add(new Director { menu = menu });
     }
 
-    /// <summary>Forty map levels made of the shipped ones, passed with one to three stars, and the gate before the docks.</summary>
+    /// <summary>
+    /// Forty map levels made of the shipped ones, passed with one to three stars, and the shipped gate (or, while none is
+    /// shipped, one before the docks made of the first three levels).
+    /// </summary>
     private static LevelsDirectory? FullMap()
     {
         if (LevelsDirectory.LoadDirectory() is not { _levels.Length: > 0 } shipped)
             return null;
         var levels = Enumerable.Range(0, 40).Select(i => Copy(shipped._levels[i % shipped._levels.Length], 1000 + i)).ToArray();
-        GateInfo[] gates = [new() { _level = MapScreen.GateLevel, _level0 = Copy(levels[0], 2000), _level1 = Copy(levels[1], 2001), _level2 = Copy(levels[2], 2002) }];
+        GateInfo[] gates = shipped._gates is [var g, ..]
+            ? [new() { _level = g.level, _level0 = Copy(g.level0, g.level0.levelId), _level1 = Copy(g.level1, g.level1.levelId), _level2 = Copy(g.level2, g.level2.levelId) }]
+            : [new() { _level = MapScreen.GateLevel, _level0 = Copy(levels[0], 2000), _level1 = Copy(levels[1], 2001), _level2 = Copy(levels[2], 2002) }];
         var d = new LevelsDirectory();
         d.Create(levels, shipped._singleLevels, gates, shipped._defaultFriends, [], shipped._defaultUserImage, shipped._version, shipped._themeMenuSettings, shipped._characterMenuSettings);
         return d;

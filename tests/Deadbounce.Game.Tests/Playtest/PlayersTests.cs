@@ -1,3 +1,5 @@
+using Deadbounce.Content;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tests.Level.Content;
 using Deadbounce.Game.Tests.Support;
@@ -73,6 +75,22 @@ public sealed class PlayersTests : IDisposable
         Assert.Equal(result.failures, read.failures);
         Assert.True(read.failed);
         Assert.Null(PlayResult.FromOutput("no result here"));
+    }
+
+    [Theory]
+    [InlineData("100", "suburb_01_bank_shot")]
+    [InlineData("200", "daily_01_first_shot")]
+    [InlineData("301", "gate_02_line_up")]
+    [InlineData("399", null)]
+    public void A_level_named_by_its_id_plays_the_map_daily_or_gate_level_the_catalogue_lists(string id, string? file)
+    {
+        BakedContent.Register();
+        GameContent.Register();
+
+        if (file is null)
+            Assert.Contains("no level with id 399", Assert.Throws<PlaytestException>(() => PlayableLevels.Prepare(id)).Message);
+        else
+            Assert.Equal(file, PlayableLevels.Prepare(id));
     }
 
     private PlayResult Play(PlayerKind kind, int seed, out List<Drag> aims)

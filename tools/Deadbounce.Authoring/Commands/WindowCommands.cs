@@ -108,7 +108,12 @@ public static class WindowCommands
             GameScene.levelName = levelName;
         }
         else
+        {
             ContentAssets.Register();
+            // The view dresses the level with its constructs too: crates, boulders and barrels are templates of their own.
+            Content.Constructs.ConstructTemplates.Register();
+            Content.Blasts.BlastContent.Register();
+        }
         Runtime.Scenes.Register(AuthoringScene.Name, scene);
         Runtime.Start(AuthoringScene.Name);
         return host.Run();

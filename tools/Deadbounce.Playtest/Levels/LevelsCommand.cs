@@ -19,7 +19,7 @@ public static class LevelsCommand
     public static Command Create()
     {
         var seeds = new Option<int>("--seeds") { Description = "Seeds a level and player are played with.", DefaultValueFactory = _ => 20 };
-        var levels = new Option<string[]>("--level") { Description = "A level by name or source file; every level when none is given.", AllowMultipleArgumentsPerToken = false };
+        var levels = new Option<string[]>("--level") { Description = "A level by name, catalogue id or source file; every level when none is given.", AllowMultipleArgumentsPerToken = false };
         var jobs = new Option<int>("--jobs") { Description = "Plays at once.", DefaultValueFactory = _ => Environment.ProcessorCount };
         var command = new Command("levels", "Plays every level with a careful and a blind player and prints how they fared.") { seeds, levels, jobs };
         command.SetAction(async (result, token) => await Run(result.GetValue(levels) ?? [], result.GetValue(seeds), result.GetValue(jobs)));

@@ -13,7 +13,7 @@ public static class PlayCommand
 
     public static Command Create()
     {
-        var level = new Option<string>("--level") { Description = "The level's name, or its source file.", Required = true };
+        var level = new Option<string>("--level") { Description = "The level's name, its catalogue id, or its source file.", Required = true };
         var seed = new Option<int>("--seed") { Description = "Seeds the game and the blind player's aim.", DefaultValueFactory = _ => 1 };
         var player = new Option<PlayerKind>("--player") { Description = "Careful or Blind.", DefaultValueFactory = _ => PlayerKind.Careful };
         var command = new Command(Name, "Plays one level with one player and prints its result line.") { level, seed, player };

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Game.Level.Authoring;
 using Deadbounce.Game.Level.Catalogue;
@@ -8,7 +9,8 @@ namespace Deadbounce.Playtest.Players;
 
 /// <summary>
 /// The levels there are to play: every baked level file and every level the catalogue lists, by name. A level can
-/// also be named by its source file, which is compiled in memory and played without a bake.
+/// also be named by its catalogue id (a map, daily or gate level), or by its source file, which is compiled in memory
+/// and played without a bake.
 /// </summary>
 public static class PlayableLevels
 {
@@ -25,7 +27,7 @@ public static class PlayableLevels
         }
         if (LevelsDirectory.LoadDirectory() is { } catalogue)
         {
-            foreach (var level in catalogue._levels.Concat(catalogue._singleLevels))
+            foreach (var level in Listed(catalogue))
             {
                 if (level.name.Length > 0)
                     names.Add(level.name);
@@ -36,9 +38,26 @@ public static class PlayableLevels
 
     public static bool IsSource(string level) => level.EndsWith(SourceExtension, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>The name to play: a baked level's own, or that of a source compiled and provided in memory.</summary>
+    public static bool IsId(string level) => level.Length > 0 && level.All(char.IsAsciiDigit);
+
+    /// <summary>Every level the catalogue offers: the map's, the daily ones and the three of each gate.</summary>
+    public static IEnumerable<LevelInfo> Listed(LevelsDirectory catalogue) =>
+        catalogue._levels.Concat(catalogue._singleLevels).Concat(catalogue._gates.SelectMany(g => new[] { g.level0, g.level1, g.level2 }));
+
+    /// <summary>The file name of the level the catalogue lists under an id.</summary>
+    public static string ById(string id)
+    {
+        var catalogue = LevelsDirectory.LoadDirectory() ?? throw new PlaytestException("there is no baked level catalogue to look an id up in");
+        var number = int.Parse(id, CultureInfo.InvariantCulture);
+        return Listed(catalogue).FirstOrDefault(l => l.levelId == number && l.name.Length > 0)?.name
+            ?? throw new PlaytestException($"the level catalogue lists no level with id {id}");
+    }
+
+    /// <summary>The name to play: a baked level's own, that of the catalogue's level of an id, or that of a source compiled and provided in memory.</summary>
     public static string Prepare(string level)
     {
+        if (IsId(level))
+            level = ById(level);
         if (!IsSource(level))
         {
             if (RawResources.Read(LevelFile.levelFilesPath + level) is null)

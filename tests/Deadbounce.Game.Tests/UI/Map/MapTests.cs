@@ -45,6 +45,16 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void The_gate_stands_before_the_map_level_that_the_catalogue_guards_with_it()
+    {
+        MenuStage.directory._gates[0]._level = 10;
+        _stage.BuildMap();
+
+        Assert.Equal(10, _stage.gate.level);
+        Assert.Equal(Enumerable.Range(0, 40), _stage.levels.Select(n => n.level));
+    }
+
+    [Fact]
     public void A_newly_reached_level_hides_its_number_unlocks_after_a_pause_then_bounces_and_is_seen_so_the_next_visit_marks_it_at_once()
     {
         _stage.BuildMap();

@@ -6,6 +6,7 @@ using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Paths;
 using Deadbounce.Game.Level.Catalogue;
+using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Tween.Visibility;
 using Deadbounce.Game.UI.Map;
 using MenuController = Deadbounce.Game.Meta.Menu.Menu;
@@ -27,7 +28,7 @@ public static class MapScreen
     public const float LoadDistance = 2600;
     public const float UnloadDistance = 3800;
 
-    /// <summary>The gate stands before the first level of the docks.</summary>
+    /// <summary>Where the map shows a gate when the catalogue names none: before the first level of the docks.</summary>
     public const int GateLevel = 20;
 
     public static readonly string[] StretchKeys = ["MAP_SUBURB", "MAP_DOWNTOWN", "MAP_DOCKS", "MAP_GRAVEYARD"];
@@ -86,7 +87,8 @@ public static class MapScreen
     private static UILevelLayout Layout(LayoutRect content, MenuController menu)
     {
         var layout = Ui.Group(content, "Layout", new Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero));
-        var gates = new[] { new GateInfo { _level = GateLevel } };
+        // The gates stand before the map levels the catalogue guards with them.
+        var gates = _TEMP_Progress.levelsDirectory is LevelsDirectory { _gates.Length: > 0 } catalogue ? catalogue._gates : [new GateInfo { _level = GateLevel }];
         var segments = new LevelPathSegment[MapRoad.Stretches];
         for (var s = 0; s < MapRoad.Stretches; s++)
         {
