@@ -122,7 +122,7 @@ public sealed class LocalAdService : IAdService
     {
         var (overlay, canvas) = StandInScreens.Overlay("HouseAd");
         overlay.onBack = CloseInterstitial;
-        var card = StandInScreens.Card(canvas, 1300, 760, ScreenArt.Night);
+        var card = StandInScreens.Card(canvas, 1300, 720, ScreenArt.Night, y: -40);
         AdTag(card);
         TitleScreen.LogoLettering(card, Place.Top(1100, 220, 120));
         Ui.Icon(card, "Zombie", Place.BottomLeft(300, 330, 70, 60), ScreenArt.ZombieHead);
@@ -135,7 +135,7 @@ public sealed class LocalAdService : IAdService
     {
         var (overlay, canvas) = StandInScreens.Overlay("RewardClip");
         overlay.onBack = LeaveClip;
-        var card = StandInScreens.Card(canvas, 1300, 760, ScreenArt.Night);
+        var card = StandInScreens.Card(canvas, 1300, 720, ScreenArt.Night, y: -40);
         AdTag(card);
         Ui.Label(card, "Title", Place.Top(900, 120, 60), key: "STANDIN_VIDEO_TITLE", size: 80, color: ScreenArt.Gold);
         var stage = Ui.Group(card, "Stage", Place.Top(1100, 240, 200));

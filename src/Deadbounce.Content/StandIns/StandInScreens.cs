@@ -18,9 +18,9 @@ internal static class StandInScreens
     }
 
     /// <summary>A card that overshoots as it arrives, in real time.</summary>
-    public static LayoutRect Card(LayoutRect canvas, float width, float height, Engine.Rendering.Color? tint = null)
+    public static LayoutRect Card(LayoutRect canvas, float width, float height, Engine.Rendering.Color? tint = null, float y = 0)
     {
-        var card = Ui.Panel(canvas, "Card", Place.Centre(width, height), tint);
+        var card = Ui.Panel(canvas, "Card", Place.Centre(width, height, 0, y), tint);
         Ui.PopMotion(card.Object);
         card.Object.Add(new TweenVisible { ignoreTimescale = true, alwaysActive = true });
         return card;
