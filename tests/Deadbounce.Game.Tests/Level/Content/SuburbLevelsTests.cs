@@ -51,6 +51,7 @@ public sealed class SuburbLevelsTests
         Assets.RegisterTemplate("Constructs/Platform", root => root.Add<PassthroughPlatform>());
         foreach (var plain in PlainConstructs)
             Assets.RegisterTemplate("Constructs/" + plain, root => root.Add<SaveableObject>());
+        Deadbounce.Content.Constructs.ConstructTemplates.Register();
 
         using var reader = new BinaryReader(new MemoryStream(bytes), LevelRecords.Utf8);
         var data = new LevelData(reader);
@@ -75,12 +76,15 @@ public sealed class SuburbLevelsTests
     /// <summary>Constructs saved with no payload of their own: a bare object stands in for each.</summary>
     private static readonly string[] PlainConstructs = ["ExplosiveBarrel", "FuelCan", "BurnableFrame", "FixedFire"];
 
+    /// <summary>Constructs read through the game's own templates, whose records drawing leaves alone.</summary>
+    private static readonly string[] BuiltConstructs = ["Crate", "Boulder", "Switch", "Door", "ZombieTrap"];
+
     private static string TemplateOf(SaveableObject o) => o switch
     {
         Wall => "Wall",
         Billboard => "Billboard",
         PassthroughPlatform => "Platform",
-        _ when PlainConstructs.Contains(o.Object.Name.Replace("(Clone)", "")) => o.Object.Name.Replace("(Clone)", ""),
+        _ when PlainConstructs.Concat(BuiltConstructs).Contains(o.Object.Name.Replace("(Clone)", "")) => o.Object.Name.Replace("(Clone)", ""),
         _ => throw new InvalidOperationException($"no template for {o.Name}"),
     };
 
