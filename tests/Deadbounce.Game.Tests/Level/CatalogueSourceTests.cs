@@ -123,7 +123,7 @@ public sealed class CatalogueSourceTests
         Assert.All(d._levels, l => Assert.NotEmpty(l.goalImages));
     }
 
-    private static string Repository()
+    internal static string Repository()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

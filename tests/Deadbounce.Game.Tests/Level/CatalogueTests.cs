@@ -2,6 +2,7 @@ using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Storage;
+using Deadbounce.Game.Level.Authoring;
 using Deadbounce.Game.Level.Catalogue;
 
 namespace Deadbounce.Game.Tests.Level;
@@ -112,6 +113,44 @@ public sealed class CatalogueTests : IDisposable
         var again = Catalogue(group);
         again.Load(returning, firstRun: false);
         Assert.Equal("Default", again.levelGroup);
+    }
+
+    [Fact]
+    public void A_player_saved_in_the_hedges_group_meets_its_suburb_levels_in_place_of_the_default_ones()
+    {
+        var levels = Path.Combine(CatalogueSourceTests.Repository(), "content", "levels");
+        LevelsDirectory Shipped()
+        {
+            var source = new LevelsDirectorySource(LevelsDirectorySource.fileName, n =>
+                File.Exists(Path.Combine(levels, n + ".txt")) ? new LevelSource(n, File.ReadAllText(Path.Combine(levels, n + ".txt"))) : null);
+            var read = source.Read(File.ReadAllText(Path.Combine(levels, LevelsDirectorySource.fileName)));
+            Assert.Empty(source.errors);
+            return read!;
+        }
+        var defaults = Shipped();
+        defaults.Load(new UnsavedFile(), firstRun: false);
+        var save = new UnsavedFile();
+        save.SetString(LevelsDirectory.levelGroupKey, "Hedges");
+        var hedges = Shipped();
+        hedges.Load(save, firstRun: false);
+
+        Assert.Equal("Hedges", hedges.levelGroup);
+        Assert.Null(defaults.GetLevel(400));
+        var replaced = Enumerable.Range(0, defaults._levels.Length).Where(i => hedges._levels[i].levelId != defaults._levels[i].levelId).ToArray();
+        Assert.Equal([402], replaced.Select(i => hedges._levels[i].levelId));
+        foreach (var i in replaced)
+        {
+            var (alternate, original) = (hedges._levels[i], defaults._levels[i]);
+            // Days two to nine, played where the default level stood, in its look and by its character.
+            Assert.InRange(i, 1, 8);
+            Assert.Equal(i, alternate.index);
+            Assert.Same(alternate, hedges.GetLevel(alternate.levelId));
+            Assert.Null(hedges.GetLevel(original.levelId));
+            Assert.Equal((original._themeMenuSettingsName, original._characterMenuSettingsName), (alternate._themeMenuSettingsName, alternate._characterMenuSettingsName));
+            var compiled = LevelCompiler.Compile(Path.Combine(levels, alternate.name + ".txt"));
+            Assert.Empty(compiled.errors);
+            Assert.NotEmpty(compiled.levelBytes!);
+        }
     }
 
     [Fact]

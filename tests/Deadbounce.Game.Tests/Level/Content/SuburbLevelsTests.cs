@@ -51,14 +51,7 @@ public sealed class SuburbLevelsTests
         Assets.RegisterTemplate("Constructs/Platform", root => root.Add<PassthroughPlatform>());
         foreach (var plain in PlainConstructs)
             Assets.RegisterTemplate("Constructs/" + plain, root => root.Add<SaveableObject>());
-        foreach (var prop in LooseProps)
-        {
-            Assets.RegisterTemplate("Constructs/" + prop, root =>
-            {
-                root.Add<SaveableObject>();
-                root.Add(new LevelPhysicsObject { attachmentName = "physics" });
-            });
-        }
+        Deadbounce.Content.Constructs.ConstructTemplates.Register();
 
         using var reader = new BinaryReader(new MemoryStream(bytes), LevelRecords.Utf8);
         var data = new LevelData(reader);
@@ -83,15 +76,15 @@ public sealed class SuburbLevelsTests
     /// <summary>Constructs saved with no payload of their own: a bare object stands in for each.</summary>
     private static readonly string[] PlainConstructs = ["ExplosiveBarrel", "FuelCan", "BurnableFrame", "FixedFire"];
 
-    /// <summary>Loose props: a bare object with the physics attachment whose record they carry.</summary>
-    private static readonly string[] LooseProps = ["Crate", "Boulder"];
+    /// <summary>Constructs read through the game's own templates, whose records drawing leaves alone.</summary>
+    private static readonly string[] BuiltConstructs = ["Crate", "Boulder", "Switch", "Door", "ZombieTrap"];
 
     private static string TemplateOf(SaveableObject o) => o switch
     {
         Wall => "Wall",
         Billboard => "Billboard",
         PassthroughPlatform => "Platform",
-        _ when PlainConstructs.Concat(LooseProps).Contains(o.Object.Name.Replace("(Clone)", "")) => o.Object.Name.Replace("(Clone)", ""),
+        _ when PlainConstructs.Concat(BuiltConstructs).Contains(o.Object.Name.Replace("(Clone)", "")) => o.Object.Name.Replace("(Clone)", ""),
         _ => throw new InvalidOperationException($"no template for {o.Name}"),
     };
 
