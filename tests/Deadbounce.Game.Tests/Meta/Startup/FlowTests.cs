@@ -51,6 +51,8 @@ public sealed class FlowTests : IDisposable
         Assert.Equal(4, _TEMP_Progress.energy!.energy);
 
         Win();
+        // The win screen's board shows the friends' scores on the level just won.
+        Assert.Equal(100, Find<UILevelWin>().scoreList!.level!.levelId);
         Tap(Find<UILevelWin>().nextButton!.Object.GetInChildren<Button>()!.Transform);
         AwaitScene(MenuController.menuScene);
         _host.RunFor(0.5f);
