@@ -87,6 +87,8 @@ public class UILevelWin : UIPopup
 
     private void AnimateManhole()
     {
+        // The level's result is recorded as the screen opens, so the board reads it again now, with this win's score.
+        scoreList?.Refresh();
         Time.TimeScale = 1;
         manholeAnimation?.Show();
         StartRoutine(Animate());
