@@ -54,6 +54,7 @@ public class UIRampageLetter : TweenVisibleBase
         _visible = true;
         _callback = callback;
         Object.SetActive(true);
+        // Every entrance starts from the start place, so a second rampage slams in as the first did.
         Snap();
         var d = Math.Max(0, Rng.Range(-delayRange, delayRange) + additionalDelay);
         enterSettings.LocalPositionTo(Transform, _defaultSettings, _onShown ??= OnShown, d, ignoreTimescale: true);

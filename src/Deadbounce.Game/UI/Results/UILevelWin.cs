@@ -4,9 +4,12 @@ using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
+using Deadbounce.Game.Level.Catalogue;
 using Deadbounce.Game.Meta.Ads;
 using Deadbounce.Game.Meta.LootCrates;
+using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Tween.Visibility;
+using Deadbounce.Game.UI.Friends;
 using Deadbounce.Game.UI.Hud;
 using Deadbounce.Game.UI.Persistent;
 using Deadbounce.Game.UI.Toolkit;
@@ -35,6 +38,9 @@ public class UILevelWin : UIPopup
     public Text? scoreText;
     public SceneObject? cameraParent;
 
+    /// <summary>The friends' scores on the level just won.</summary>
+    public UIScoreList? scoreList;
+
     private Action? _nextCallback;
     private int _starCount;
     private Action? _animate;
@@ -47,6 +53,7 @@ public class UILevelWin : UIPopup
     public void Show(int stars, int levelScore, Action? onNext, Action? onClose, bool hideRestart)
     {
         cameraParent?.SetActive(true);
+        scoreList?.SetLevel(_TEMP_Progress.levelsDirectory.GetLevel(LevelConfig.levelId));
         _nextCallback = onNext;
         _starCount = stars;
         starsShown = 0;
@@ -80,6 +87,8 @@ public class UILevelWin : UIPopup
 
     private void AnimateManhole()
     {
+        // The level's result is recorded as the screen opens, so the board reads it again now, with this win's score.
+        scoreList?.Refresh();
         Time.TimeScale = 1;
         manholeAnimation?.Show();
         StartRoutine(Animate());

@@ -11,6 +11,7 @@ using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Level.Catalogue;
+using Deadbounce.Game.Meta.Friends;
 using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Play.Zombies;
@@ -51,6 +52,10 @@ public sealed class FlowTests : IDisposable
         Assert.Equal(4, _TEMP_Progress.energy!.energy);
 
         Win();
+        // The win screen's board shows the friends' scores on the level just won.
+        var board = Find<UILevelWin>().scoreList!;
+        Assert.Equal(100, board.level!.levelId);
+        Assert.Contains(board.items!, friend => friend is HX4LocalUserInfo);
         Tap(Find<UILevelWin>().nextButton!.Object.GetInChildren<Button>()!.Transform);
         AwaitScene(MenuController.menuScene);
         _host.RunFor(0.5f);

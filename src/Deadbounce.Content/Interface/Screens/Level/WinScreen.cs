@@ -1,3 +1,4 @@
+using Deadbounce.Content.Interface.Screens.Shared;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tween.Visibility;
@@ -31,6 +32,8 @@ public static class WinScreen
             title = title,
             score = score,
             scoreText = scoreLine,
+            // The friends' scores on this level, on a board beside the card.
+            scoreList = FriendLists.ScoreList(root.Transform, Place.Right(330, 560, -345, -45)),
         });
         var next = Ui.Button(card, "NextButton", Place.Bottom(420, 130, 50), key: "NEXT", onClick: popup.Next, clickSound: "button");
         popup.nextButton = LevelMotion.Pop(next.Object.Parent!, realTime: false);
