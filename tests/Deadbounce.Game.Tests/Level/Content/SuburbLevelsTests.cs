@@ -51,6 +51,8 @@ public sealed class SuburbLevelsTests
         Assets.RegisterTemplate("Constructs/Platform", root => root.Add<PassthroughPlatform>());
         foreach (var plain in PlainConstructs)
             Assets.RegisterTemplate("Constructs/" + plain, root => root.Add<SaveableObject>());
+        foreach (var prop in PropConstructs)
+            Assets.RegisterTemplate("Constructs/" + prop, root => { root.Add<SaveableObject>(); root.Add(new LevelPhysicsObject { attachmentName = "physics" }); });
 
         using var reader = new BinaryReader(new MemoryStream(bytes), LevelRecords.Utf8);
         var data = new LevelData(reader);
@@ -72,15 +74,19 @@ public sealed class SuburbLevelsTests
         Assert.Equal(bytes, memory.ToArray());
     }
 
-    /// <summary>Constructs saved with no payload of their own: a bare object stands in for each.</summary>
-    private static readonly string[] PlainConstructs = ["ExplosiveBarrel", "FuelCan", "BurnableFrame", "FixedFire"];
+    /// <summary>Constructs saved with no payload of their own a bare object stands in for each.</summary>
+    private static readonly string[] PlainConstructs =
+        ["ExplosiveBarrel", "FuelCan", "BurnableFrame", "FixedFire", "Switch", "Door", "ZombieTrap", "WallCrawler", "WallCrawlerPatrol"];
+
+    /// <summary>Loose props: a bare object with the physics attachment that their records carry.</summary>
+    private static readonly string[] PropConstructs = ["Crate", "Boulder"];
 
     private static string TemplateOf(SaveableObject o) => o switch
     {
         Wall => "Wall",
         Billboard => "Billboard",
         PassthroughPlatform => "Platform",
-        _ when PlainConstructs.Contains(o.Object.Name.Replace("(Clone)", "")) => o.Object.Name.Replace("(Clone)", ""),
+        _ when PlainConstructs.Concat(PropConstructs).Contains(o.Object.Name.Replace("(Clone)", "")) => o.Object.Name.Replace("(Clone)", ""),
         _ => throw new InvalidOperationException($"no template for {o.Name}"),
     };
 
