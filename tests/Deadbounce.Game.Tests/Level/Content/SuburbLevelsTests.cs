@@ -77,7 +77,7 @@ public sealed class SuburbLevelsTests
     private static readonly string[] PlainConstructs = ["ExplosiveBarrel", "FuelCan", "BurnableFrame", "FixedFire"];
 
     /// <summary>Constructs read through the game's own templates, whose records drawing leaves alone.</summary>
-    private static readonly string[] BuiltConstructs = ["Crate", "Boulder", "Switch", "Door", "ZombieTrap"];
+    private static readonly string[] BuiltConstructs = ["Crate", "Boulder", "Switch", "Door", "ZombieTrap", "WallCrawler", "WallCrawlerPatrol"];
 
     private static string TemplateOf(SaveableObject o) => o switch
     {
