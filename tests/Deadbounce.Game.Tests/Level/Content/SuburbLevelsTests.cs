@@ -49,6 +49,10 @@ public sealed class SuburbLevelsTests
         Assets.RegisterTemplate("Constructs/Wall", root => root.Add<Wall>());
         Assets.RegisterTemplate("Constructs/Billboard", root => root.Add<Billboard>());
         Assets.RegisterTemplate("Constructs/Platform", root => root.Add<PassthroughPlatform>());
+        Assets.RegisterTemplate("Constructs/MovingPlatform", root => root.Add<MovingPlatform>());
+        Assets.RegisterTemplate("Constructs/Text", root => root.Add<SaveableText>());
+        foreach (var prop in PropConstructs)
+            Assets.RegisterTemplate("Constructs/" + prop, root => root.Add<SaveableObject>().Object.Add(new LevelPhysicsObject { attachmentName = "physics" }));
         foreach (var plain in PlainConstructs)
             Assets.RegisterTemplate("Constructs/" + plain, root => root.Add<SaveableObject>());
 
@@ -73,13 +77,19 @@ public sealed class SuburbLevelsTests
     }
 
     /// <summary>Constructs saved with no payload of their own: a bare object stands in for each.</summary>
-    private static readonly string[] PlainConstructs = ["ExplosiveBarrel", "FuelCan", "BurnableFrame", "FixedFire"];
+    private static readonly string[] PlainConstructs = ["ExplosiveBarrel", "FuelCan", "BurnableFrame", "FixedFire", "Switch", "Door"];
+
+    /// <summary>Loose props, saved with their physics attachment.</summary>
+    private static readonly string[] PropConstructs = ["Crate", "Boulder"];
 
     private static string TemplateOf(SaveableObject o) => o switch
     {
         Wall => "Wall",
         Billboard => "Billboard",
         PassthroughPlatform => "Platform",
+        MovingPlatform => "MovingPlatform",
+        SaveableText => "Text",
+        _ when PropConstructs.Contains(o.Object.Name.Replace("(Clone)", "")) => o.Object.Name.Replace("(Clone)", ""),
         _ when PlainConstructs.Contains(o.Object.Name.Replace("(Clone)", "")) => o.Object.Name.Replace("(Clone)", ""),
         _ => throw new InvalidOperationException($"no template for {o.Name}"),
     };
