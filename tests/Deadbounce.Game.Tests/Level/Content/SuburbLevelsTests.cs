@@ -49,6 +49,8 @@ public sealed class SuburbLevelsTests
         Assets.RegisterTemplate("Constructs/Wall", root => root.Add<Wall>());
         Assets.RegisterTemplate("Constructs/Billboard", root => root.Add<Billboard>());
         Assets.RegisterTemplate("Constructs/Platform", root => root.Add<PassthroughPlatform>());
+        Assets.RegisterTemplate("Constructs/MovingPlatform", root => root.Add<MovingPlatform>());
+        Assets.RegisterTemplate("Constructs/Text", root => root.Add<SaveableText>());
         foreach (var plain in PlainConstructs)
             Assets.RegisterTemplate("Constructs/" + plain, root => root.Add<SaveableObject>());
         Deadbounce.Content.Constructs.ConstructTemplates.Register();
@@ -84,6 +86,8 @@ public sealed class SuburbLevelsTests
         Wall => "Wall",
         Billboard => "Billboard",
         PassthroughPlatform => "Platform",
+        MovingPlatform => "MovingPlatform",
+        SaveableText => "Text",
         _ when PlainConstructs.Concat(BuiltConstructs).Contains(o.Object.Name.Replace("(Clone)", "")) => o.Object.Name.Replace("(Clone)", ""),
         _ => throw new InvalidOperationException($"no template for {o.Name}"),
     };
