@@ -149,7 +149,11 @@ public static class Program
     private static string FirstScene(Settings settings)
     {
         if (settings.ViewLevel is { } level)
+        {
+            // Every construct a level can hold is built from the game's templates.
+            GameContent.Register();
             return Register(LevelViewScene.Name, LevelViewScene.Builder(level));
+        }
         if (settings.PlayLevel is { } played)
         {
             GameScenes.Register();
