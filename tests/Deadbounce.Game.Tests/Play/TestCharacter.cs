@@ -22,6 +22,8 @@ internal sealed class TestCharacter : Component, ILevelCharacter
 
     public bool aiming { get; set; }
 
+    public bool touched { get; set; }
+
     public bool firing => false;
 
     public Vector3 muzzle => Transform.Position + new Vector3(0.6f, 2.4f, 0);

@@ -33,7 +33,9 @@ internal sealed class TestHud : ILevelHud, ILevelPoints
 
     public bool rewindHighlighted { get; set; }
 
-    public bool hasJumpScare => false;
+    public bool hasJumpScare { get; set; }
+
+    public readonly List<int> holdingFire = [];
 
     public void Initialize(LevelManager manager, IGoal[] goals, int totalShots)
     {
@@ -116,9 +118,7 @@ internal sealed class TestHud : ILevelHud, ILevelPoints
     {
     }
 
-    public void HoldingFire(int shotsRemaining)
-    {
-    }
+    public void HoldingFire(int shotsRemaining) => holdingFire.Add(shotsRemaining);
 
     public void ShowTutorialText(string text) => steps.Add("tutorial: " + text);
 

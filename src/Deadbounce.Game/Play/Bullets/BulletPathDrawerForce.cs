@@ -17,7 +17,7 @@ public sealed class BulletPathDrawerForce : BulletPathDrawer
 {
     public const float sampleStep = 0.05f;
     public const int samples = 200;
-    public const float ribbonWidth = 0.34f;
+    public const float ribbonWidth = 0.25f;
     public const float shortestPull = 10;
     public const float longestPull = 30;
     public const int zombiesPerRay = 20;

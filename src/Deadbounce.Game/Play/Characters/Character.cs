@@ -96,6 +96,8 @@ public sealed class Character : Component, ITriggerHandler, ILevelCharacter
 
     bool ILevelCharacter.aiming => aiming;
 
+    bool ILevelCharacter.touched => touched;
+
     bool ILevelCharacter.firing => firing;
 
     public Transform? reticle => _reticle;

@@ -12,8 +12,11 @@ public interface ILevelCharacter
 
     bool allowFiring { get; set; }
 
-    /// <summary>A finger is down on the aim.</summary>
+    /// <summary>The character may take its shot: from <see cref="Aim"/> until the release of the next shot.</summary>
     bool aiming { get; }
+
+    /// <summary>A finger is down on the aim.</summary>
+    bool touched { get; }
 
     /// <summary>The fire animation is running and the bullet is not out yet.</summary>
     bool firing { get; }

@@ -533,7 +533,7 @@ public sealed partial class LevelManager : Component, ILevelHost
         }
         if (!turnInProgress)
             CollectPhysicsPoints();
-        if (aiming && hud is { hasJumpScare: true } h && _levelIndex != 0)
+        if ((character?.touched ?? false) && hud is { hasJumpScare: true } h && _levelIndex != 0)
         {
             h.HoldingFire(shotsRemaining);
             foreach (var zombie in _orderedZombies)

@@ -8,6 +8,7 @@ using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Spawning;
+using Deadbounce.Game.Play.Animation;
 using Deadbounce.Game.Play.Bullets;
 using Deadbounce.Game.Play.Level;
 
@@ -115,6 +116,8 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler, IPo
         }
         if (armorPieces.Length > 0)
             SetLayer(ARMOR_LAYER);
+        if (zombieAnimation is not null)
+            _TEMP_PrecompiledAnimationFix.AddAnimation(zombieAnimation);
     }
 
     public void Spawn(GridPoint p)
@@ -337,7 +340,8 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler, IPo
     {
         if (head is null || _revived)
             return;
-        if (halloweenHat is { Exists: true } && jawBone is { } jaw)
+        // The jaw is held open for the hat only while the hat is still worn (kinematic on the head).
+        if (halloweenHat is { Exists: true, isKinematic: true } && jawBone is { } jaw)
             jaw.LocalEulerAngles = jawBoneHatRotation;
         var nearest = float.MaxValue;
         BulletBase? near = null;

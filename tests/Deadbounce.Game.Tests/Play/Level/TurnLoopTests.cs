@@ -21,6 +21,26 @@ public sealed class TurnLoopTests
     private static Vector3 Down(PlayFixture f) => f.Character.muzzle + new Vector3(0.01f, -20, 0);
 
     [Fact]
+    public void The_jump_scare_hears_of_a_hold_only_while_a_finger_is_down_on_the_aim()
+    {
+        using var f = new PlayFixture();
+        f.Hud.hasJumpScare = true;
+        var manager = f.Start(PlayFixture.OneScreen("goal: Walker 20", Override));
+        f.Character.aiming = true;
+        f.Run(0.2f);
+        Assert.Empty(f.Hud.holdingFire);
+
+        f.Character.touched = true;
+        f.Step();
+        f.Step();
+        Assert.Equal([manager.shotsRemaining, manager.shotsRemaining], f.Hud.holdingFire);
+
+        f.Character.touched = false;
+        f.Step();
+        Assert.Equal(2, f.Hud.holdingFire.Count);
+    }
+
+    [Fact]
     public void Rewind_brings_back_the_killed_zombies_their_points_and_the_shot()
     {
         using var f = new PlayFixture();

@@ -5,6 +5,7 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Blocks;
+using Deadbounce.Game.Play.Animation;
 using Deadbounce.Game.Play.Bullets;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Play.Zombies;
@@ -239,5 +240,48 @@ public sealed class ZombieTests
         Assert.False(animation.IsPlaying(Zombie.idleClip));
         f.Run(0.7f);
         Assert.True(animation.IsPlaying(Zombie.idleClip));
+    }
+    [Fact]
+    public void A_zombie_hands_its_clips_to_the_cleanup_that_runs_before_the_next_scene()
+    {
+        using var f = new PlayFixture();
+        var before = _TEMP_PrecompiledAnimationFix.count;
+        var zombie = StandingZombie(Vector3.Zero);
+        Assert.Equal(before + 1, _TEMP_PrecompiledAnimationFix.count);
+        Assert.NotEqual(0, zombie.zombieAnimation!.ClipCount);
+
+        _TEMP_PrecompiledAnimationFix.CleanupAnimations();
+
+        Assert.Equal(0, zombie.zombieAnimation.ClipCount);
+    }
+
+    [Fact]
+    public void The_jaw_is_held_open_for_the_halloween_hat_only_while_the_hat_is_worn()
+    {
+        var halloween = PlayServices.isHalloween;
+        PlayServices.isHalloween = static () => true;
+        try
+        {
+            using var f = new PlayFixture();
+            BakedSprites.Ensure();
+            var zombie = StandingZombie(Vector3.Zero);
+            Assert.NotNull(zombie.halloweenHat);
+            var jaw = new SceneObject("Jaw").Transform;
+            jaw.SetParent(zombie.head);
+            zombie.jawBone = jaw;
+            zombie.jawBoneHatRotation = new Vector3(0, 0, 30);
+
+            zombie.UpdateBulletPositions([]);
+            Assert.Equal(30, jaw.LocalEulerAngles.Z, 2);
+
+            zombie.DetachArmor(new Vector3(0, 2, 0));
+            jaw.LocalEulerAngles = Vector3.Zero;
+            zombie.UpdateBulletPositions([]);
+            Assert.Equal(0, jaw.LocalEulerAngles.Z, 2);
+        }
+        finally
+        {
+            PlayServices.isHalloween = halloween;
+        }
     }
 }
