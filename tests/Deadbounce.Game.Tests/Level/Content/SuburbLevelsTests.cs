@@ -54,6 +54,8 @@ public sealed class SuburbLevelsTests
         foreach (var plain in PlainConstructs)
             Assets.RegisterTemplate("Constructs/" + plain, root => root.Add<SaveableObject>());
         Deadbounce.Content.Constructs.ConstructTemplates.Register();
+        // A vent blows with its template's strength and writes that back; the source's record carries a bare vent's.
+        Assets.RegisterTemplate("Constructs/Vent", root => root.Add<Vent>());
 
         using var reader = new BinaryReader(new MemoryStream(bytes), LevelRecords.Utf8);
         var data = new LevelData(reader);
@@ -86,6 +88,7 @@ public sealed class SuburbLevelsTests
         Wall => "Wall",
         Billboard => "Billboard",
         PassthroughPlatform => "Platform",
+        Vent => "Vent",
         MovingPlatform => "MovingPlatform",
         SaveableText => "Text",
         _ when PlainConstructs.Concat(BuiltConstructs).Contains(o.Object.Name.Replace("(Clone)", "")) => o.Object.Name.Replace("(Clone)", ""),
