@@ -23,6 +23,7 @@ public abstract class Collider : Component
     private Body? _body;
     private int _bodyStructure = -1;
     private int _bodyHierarchy = -1;
+    private int _ignoreGroup;
 
     protected Collider()
     {
@@ -71,6 +72,22 @@ public abstract class Collider : Component
     }
 
     public PhysicsMaterial Material => material ?? PhysicsMaterial.Default;
+
+    /// <summary>
+    /// Colliders that share a group other than zero never touch nor trigger one another, and the pair is dropped before
+    /// any shape test: the many parts of one figure need no ignore entry for every pair of them.
+    /// </summary>
+    public int ignoreGroup
+    {
+        get => _ignoreGroup;
+        set
+        {
+            if (_ignoreGroup == value)
+                return;
+            _ignoreGroup = value;
+            FilterStamp++;
+        }
+    }
 
     /// <summary>In the world: enabled and live (the world holds exactly those), and not on a body that has stopped detecting collisions.</summary>
     public bool InWorld => IsRegistered && (AttachedBody?.detectCollisions ?? true);

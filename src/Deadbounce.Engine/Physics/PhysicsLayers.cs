@@ -118,6 +118,10 @@ public static class PhysicsLayers
             SetTouchRaw(solid, ArmouredZombies, false);
         }
         SetTouchRaw(Ragdolls, Ragdolls, false);
+        // Fire reaches a ragdoll through the fire nodes on its bones; the bones themselves have nothing to light, and a
+        // heap of burning ragdolls would otherwise keep thousands of trigger pairs between nodes and bones.
+        SetTouchRaw(LitFireNodes, Ragdolls, false);
+        SetTouchRaw(UnlitFireNodes, Ragdolls, false);
         for (var layer = 0; layer < 32; layer++)
             SetTouchRaw(LaddersAndChutes, layer, false);
     }

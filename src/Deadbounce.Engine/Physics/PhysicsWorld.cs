@@ -185,9 +185,11 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
 
     public bool IsIgnored(Collider a, Collider b) => _ignoredPairs.Count > 0 && _ignoredPairs.Contains(PairKey(a.Id, b.Id));
 
-    /// <summary>Whether two registered colliders may make contacts or trigger notices, by layer, ignore list and joints.</summary>
+    /// <summary>Whether two registered colliders may make contacts or trigger notices, by layer, group, ignore list and joints.</summary>
     public bool MayTouch(Collider a, Collider b)
     {
+        if (a.ignoreGroup != 0 && a.ignoreGroup == b.ignoreGroup)
+            return false;
         if (!PhysicsLayers.Touch(a.Layer, b.Layer) || IsIgnored(a, b))
             return false;
         var ba = a.AttachedBody;
@@ -205,8 +207,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     }
 
     /// <summary>
-    /// Keeps out of the tree's pair list every pair whose layers never touch, so that a heap of ragdolls that pass through
-    /// one another costs nothing a step. A collider whose layer or filter changes gets a new shape, which is paired afresh.
+    /// Keeps out of the tree's pair list every pair whose layers never touch or that shares a group, so that a heap of
+    /// ragdolls that pass through one another costs nothing a step. A collider whose layer or filter changes gets a new shape, which is paired afresh.
     /// </summary>
     private bool KeepPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
@@ -216,7 +218,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             return true;
         if (!_byShape.TryGetValue(sa.ShapeId, out var a) || !_byShape.TryGetValue(sb.ShapeId, out var b))
             return true;
-        return PhysicsLayers.Touch(a.Layer, b.Layer);
+        return PhysicsLayers.Touch(a.Layer, b.Layer) && (a.ignoreGroup == 0 || a.ignoreGroup != b.ignoreGroup);
     }
 
     /// <summary>

@@ -73,24 +73,33 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void Ignored_pairs_and_layers_that_do_not_touch_are_silent()
+    public void Ignored_pairs_grouped_pairs_and_layers_that_do_not_touch_are_silent()
     {
         PhysicsFixture.Fresh();
         var (flame, o) = Flame(Vector3.Zero, PhysicsLayers.Character);
         var zombie = Target(new Vector3(0.5f, 0, 0), PhysicsLayers.Zombies, "zombie");
         var ignored = Target(new Vector3(-0.5f, 0, 0), PhysicsLayers.Level, "ignored");
         var heard = Target(new Vector3(0, 0.5f, 0), PhysicsLayers.Level, "heard");
+        var grouped = Target(new Vector3(0, -0.5f, 0), PhysicsLayers.Level, "grouped");
+        var otherGroup = Target(new Vector3(0.3f, 0.3f, 0), PhysicsLayers.Level, "other group");
         PhysicsQueries.IgnoreCollision(o.Get<SphereCollider>()!, ignored.Get<BoxCollider>()!);
+        o.Get<SphereCollider>()!.ignoreGroup = 7;
+        grouped.Get<BoxCollider>()!.ignoreGroup = 7;
+        otherGroup.Get<BoxCollider>()!.ignoreGroup = 8;
         PhysicsFixture.Steps(1);
-        Assert.Equal(new[] { "enter heard" }, flame.notices);
+        Assert.Equal(new[] { "enter heard", "enter other group" }, flame.notices);
         Assert.Empty(zombie.notices);
         Assert.Empty(ignored.notices);
+        Assert.Empty(grouped.notices);
         Assert.Single(heard.notices);
 
         PhysicsQueries.IgnoreCollision(o.Get<SphereCollider>()!, ignored.Get<BoxCollider>()!, false);
+        grouped.Get<BoxCollider>()!.ignoreGroup = 0;
         PhysicsFixture.Steps(1);
         Assert.Equal(new[] { "enter flame" }, ignored.notices);
+        Assert.Equal(new[] { "enter flame" }, grouped.notices);
         Assert.Contains("enter ignored", flame.notices);
+        Assert.Contains("enter grouped", flame.notices);
     }
 
     [Fact]

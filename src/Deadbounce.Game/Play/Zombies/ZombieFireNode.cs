@@ -71,6 +71,8 @@ public sealed class ZombieFireNode : Component, ITriggerHandler
             return;
         _ragdollSection = joint.section;
         MoveUnder(joint.Transform);
+        if (nodeCollider is { } own)
+            own.ignoreGroup = joint.bodyCollider?.ignoreGroup ?? 0;
         if (!_lit)
         {
             SetBurning(true);
@@ -96,6 +98,8 @@ public sealed class ZombieFireNode : Component, ITriggerHandler
         if (zombieJoints.TryGetValue(jointName, out var joint))
             MoveUnder(joint.Transform);
         Object.Layer = PhysicsLayers.UnlitFireNodes;
+        if (nodeCollider is { } c)
+            c.ignoreGroup = 0;
         // The section belongs to the reassembling ragdoll, which is gone once the zombie stands again.
         _ragdollSection = null;
     }

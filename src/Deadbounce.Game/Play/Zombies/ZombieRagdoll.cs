@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
@@ -123,6 +124,12 @@ public sealed class ZombieRagdoll : Component
     private void Begin()
     {
         Initialize();
+        // Its bones and the fire nodes that come to ride them never meet: each ragdoll is one group.
+        foreach (var joint in _joints.Values)
+        {
+            if (joint.bodyCollider is { } c)
+                c.ignoreGroup = Object.Id;
+        }
         Object.SetActive(true);
         Transform.SetParent(null);
     }
