@@ -21,13 +21,13 @@ public sealed class UIGateButton : Component
 
     private MenuController? _menu;
     private int _level;
-    private SceneObject? _spiral;
+    private readonly MapMarker _marker = new();
     private Button? _button;
     private bool _subscribed;
 
     public int level => _level;
 
-    public bool hasMarker => _spiral is { Exists: true };
+    public bool hasMarker => _marker.standing;
 
     protected override void WhenDestroyed()
     {
@@ -57,7 +57,7 @@ public sealed class UIGateButton : Component
         var shown = c < _level || current;
         Object.SetActive(shown);
         // The marker carries the node, so it shows and hides with it.
-        _spiral?.SetActive(shown);
+        _marker.SetActive(shown);
         if (_button is not null)
             _button.interactable = current;
         checkmark0?.SetActive(current && g > 0);
@@ -80,19 +80,11 @@ public sealed class UIGateButton : Component
 
     private void CreateSpiral()
     {
-        if (hasMarker || spiralPrefab is null || Transform.Parent is not { } parent)
-            return;
-        _spiral = spiralPrefab.Clone(parent);
-        _spiral.Transform.LocalPosition = Transform.LocalPosition;
-        _spiral.Transform.LocalScale = Vector3.One;
-        Transform.SetParent(_spiral.Transform);
+        _marker.Place(Transform, spiralPrefab);
     }
 
     private void RemoveMarker()
     {
-        if (_spiral is { } spiral && spiral.Transform.Parent is { } parent)
-            Transform.SetParent(parent);
-        _spiral?.Destroy();
-        _spiral = null;
+        _marker.Remove(Transform);
     }
 }

@@ -40,7 +40,7 @@ public sealed class UILevelButton : Component
 
     private MenuController? _manager;
     private int _level;
-    private SceneObject? _spiral;
+    private readonly MapMarker _marker = new();
     private Button? _button;
     private Image? _image;
     private UILevelButtonUnlock? _levelUnlock;
@@ -51,7 +51,7 @@ public sealed class UILevelButton : Component
 
     public int level => _level;
 
-    public bool hasMarker => _spiral is { Exists: true };
+    public bool hasMarker => _marker.standing;
 
     public bool unlocking => _levelUnlock is not null;
 
@@ -198,21 +198,12 @@ public sealed class UILevelButton : Component
 
     private void CreateSpiral()
     {
-        if (hasMarker || spiralPrefab is null || Transform.Parent is not { } parent)
-            return;
-        _spiral = spiralPrefab.Clone(parent);
-        _spiral.Transform.LocalPosition = Transform.LocalPosition;
-        _spiral.Transform.LocalScale = Vector3.One;
-        // The node rides on its marker, drawn over it.
-        Transform.SetParent(_spiral.Transform);
+        _marker.Place(Transform, spiralPrefab);
     }
 
     private void RemoveMarker()
     {
-        if (_spiral is { } spiral && spiral.Transform.Parent is { } parent)
-            Transform.SetParent(parent);
-        _spiral?.Destroy();
-        _spiral = null;
+        _marker.Remove(Transform);
         if (_image is not null)
         {
             _image.sprite = _defaultSprite;
