@@ -7,7 +7,9 @@ namespace Deadbounce.Game.Level.Backdrop;
 
 /// <summary>
 /// The backdrop fixed to the camera: a graded sky and two layers that tile sideways and slide at a quarter and a half
-/// of the camera's pace, so that the far one seems farthest. Offsets count in widths of one layer tile.
+/// of the camera's pace, so that the far one seems farthest. Offsets count in widths of one layer tile; a layer drawn
+/// as a square tiles once per view height, and a wider one (so that a moon need not show twice) slides by its own
+/// width at the same pace.
 /// </summary>
 public sealed class Background : Component
 {
@@ -22,7 +24,9 @@ public sealed class Background : Component
     private Vector3 _lastPosition;
     private Transform? _backLayer;
     private Transform? _frontLayer;
-    private float _tileWidth;
+    private float _viewHeight;
+    private float _backTileWidth;
+    private float _frontTileWidth;
 
     public Vector2 backLayerOffset => _backLayerOffset;
 
@@ -39,9 +43,9 @@ public sealed class Background : Component
         var s = camera.orthographicSize;
         var z = camera.farClipPlane - 0.5f;
         Object.Add(new MeshRenderer { sharedMesh = ViewQuad(s, z), SharedMaterial = sky, sortingOrder = -3 });
-        _tileWidth = 2 * s;
-        _backLayer = back is null ? null : Layer("back_layer", back, s, z - 0.1f, -2);
-        _frontLayer = front is null ? null : Layer("front_layer", front, s, z - 0.2f, -1);
+        _viewHeight = _backTileWidth = _frontTileWidth = 2 * s;
+        _backLayer = back is null ? null : Layer("back_layer", back, s, z - 0.1f, -2, out _backTileWidth);
+        _frontLayer = front is null ? null : Layer("front_layer", front, s, z - 0.2f, -1, out _frontTileWidth);
         _moveScale = 0.5f / s;
         _lastPosition = _transform.Position;
     }
@@ -54,12 +58,12 @@ public sealed class Background : Component
         var position = _transform.Position;
         var d = (position.X - _lastPosition.X) * _moveScale;
         _lastPosition = position;
-        _backLayerOffset.X = Frac(_backLayerOffset.X + backRate * d);
-        _frontLayerOffset.X = Frac(_frontLayerOffset.X + frontRate * d);
+        _backLayerOffset.X = Frac(_backLayerOffset.X + backRate * d * _viewHeight / _backTileWidth);
+        _frontLayerOffset.X = Frac(_frontLayerOffset.X + frontRate * d * _viewHeight / _frontTileWidth);
         if (_backLayer is not null)
-            _backLayer.LocalPosition = _backLayer.LocalPosition with { X = -_backLayerOffset.X * _tileWidth };
+            _backLayer.LocalPosition = _backLayer.LocalPosition with { X = -_backLayerOffset.X * _backTileWidth };
         if (_frontLayer is not null)
-            _frontLayer.LocalPosition = _frontLayer.LocalPosition with { X = -_frontLayerOffset.X * _tileWidth };
+            _frontLayer.LocalPosition = _frontLayer.LocalPosition with { X = -_frontLayerOffset.X * _frontTileWidth };
     }
 
     public static Mesh ViewQuad(float s, float z) => new("background")
@@ -72,14 +76,13 @@ public sealed class Background : Component
     private static float Frac(float v) => v - MathF.Floor(v);
 
     /// <summary>Enough tiles, each as tall as the view, to cover it at any offset within one tile.</summary>
-    private Transform Layer(string name, Sprite sprite, float s, float z, int order)
+    private Transform Layer(string name, Sprite sprite, float s, float z, int order, out float width)
     {
         var layer = new SceneObject(name, Transform);
         layer.Transform.LocalPosition = new Vector3(0, 0, z);
         var height = sprite.Size.Y;
         var scale = 2 * s / height;
-        var width = sprite.Size.X * scale;
-        _tileWidth = width;
+        width = sprite.Size.X * scale;
         var count = (int)MathF.Ceiling(2 * aspect * s / width) + 2;
         var tile = SpriteMeshes.Quad(sprite);
         var pieces = new List<MeshPiece>();

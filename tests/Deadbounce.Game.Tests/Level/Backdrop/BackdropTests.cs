@@ -31,6 +31,26 @@ public sealed class BackdropTests
         Assert.Equal(0.75f, background.backLayerOffset.X, 4);
     }
 
+    /// <summary>A layer twice as wide as high (one moon a screen) slides at the same pace as a square one, by its own width.</summary>
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(8, 4)]
+    public void A_layer_of_any_width_lags_the_camera_by_a_quarter_of_its_move(int width, int height)
+    {
+        var camera = new SceneObject("camera").Add(new Camera { orthographicSize = 10, farClipPlane = 70 });
+        var background = new SceneObject("_background").Add<Background>();
+        var sprite = new Sprite(new Texture(width, height), new Engine.Maths.Rect(0, 0, width, height), new Vector2(0.5f, 0), 1);
+        background.Create(camera, new Material(ShaderNames.SkyGradient), sprite, null);
+        var layer = background.Transform.Children.Single(c => c.Object.Name == "back_layer");
+        camera.Transform.Position += new Vector3(10, 0, 0);
+        background.Scroll();
+        Assert.Equal(-2.5f, layer.LocalPosition.X, 4);
+        camera.Transform.Position += new Vector3(70, 0, 0);
+        background.Scroll();
+        // 80 units along the layer has lagged 20: a whole square tile, so it is back where it began, or half a wide one.
+        Assert.Equal(width == height ? 0 : -10 * width / height, layer.LocalPosition.X, 4);
+    }
+
     [Theory]
     [InlineData(1f, 10)]
     [InlineData(0f, 64)]
