@@ -444,7 +444,7 @@ public sealed partial class LevelManager : Component, ILevelHost
         foreach (var segment in _physicsObjects)
         {
             foreach (var o in segment)
-                o.Initialize(watched);
+                o.Initialize(hud?.points, watched);
         }
     }
 
@@ -543,12 +543,10 @@ public sealed partial class LevelManager : Component, ILevelHost
 
     private void CollectPhysicsPoints()
     {
-        if (hud is null)
-            return;
         foreach (var o in _currentPhysicsObjects)
         {
             if (o.Exists)
-                o.CollectPoints(hud.points.CollectBonus);
+                o.CollectPoints();
         }
     }
 
