@@ -466,7 +466,7 @@ public sealed partial class LevelManager : Component, ILevelHost
     }
 
     private ActiveTutorial? TutorialAt(int area) =>
-        area >= 0 && area < pathPoints.Length && pathPoints[area].tutorial is TutorialQueue queue ? queue.GetActiveTutorial(this) : null;
+        area >= 0 && area < pathPoints.Length ? pathPoints[area].GetActiveTutorial(this) : null;
 
     private void ForEachGoalItem(Action<LevelGoalItem> action)
     {
