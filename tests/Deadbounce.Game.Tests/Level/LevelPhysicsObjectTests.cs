@@ -80,6 +80,21 @@ public sealed class LevelPhysicsObjectTests
         Assert.Equal(drag, LevelPhysicsObject.AngularDrag(3, counter), 4);
 
     [Fact]
+    public void A_bullet_hit_restarts_the_spin_damping_and_sleep_resets_it()
+    {
+        var (prop, body) = Prop();
+        Runtime.Tick(0.1f);
+        Runtime.Tick(0.1f);
+        Assert.True(prop.moveCounter > 0);
+        prop.Hit(default);
+        Assert.Equal(0, prop.moveCounter);
+        Runtime.Tick(0.1f);
+        body.isSleeping = true;
+        Runtime.Tick(0.1f);
+        Assert.Equal(0, prop.moveCounter);
+    }
+
+    [Fact]
     public void Moving_needs_layer_nine_and_a_speed_of_root_three()
     {
         var (prop, body) = Prop();
