@@ -4,6 +4,7 @@ using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Storage;
 using Deadbounce.Game.Level.Authoring;
 using Deadbounce.Game.Level.Catalogue;
+using Deadbounce.Game.Level.Themes;
 
 namespace Deadbounce.Game.Tests.Level;
 
@@ -48,6 +49,32 @@ public sealed class CatalogueTests : IDisposable
     [InlineData(0f, 0f, 0.99f, 0)]
     public void Stars_follow_the_ratios_with_defaults_below_one(float three, float two, float ratio, int stars) =>
         Assert.Equal(stars, new LevelInfo { threeStarPercent = three, twoStarPercent = two }.GetStars(ratio));
+
+    [Fact]
+    public void The_menu_shows_the_holiday_theme_inside_its_window_when_the_catalogue_has_it()
+    {
+        var suburb = new ThemeMenuSettings { name = "Suburb", backgroundName = "suburb" };
+        var halloween = new ThemeMenuSettings { name = ThemeSettings.halloweenTheme, backgroundName = "pumpkins" };
+        var directory = new LevelsDirectory();
+        directory.Create([new LevelInfo { levelId = 1, _themeMenuSettingsName = "Suburb" }], [], [], [], [], "", 1, [suburb, halloween], []);
+        directory.Load(new UnsavedFile(), firstRun: false);
+        var level = directory.GetLevel(1)!;
+        var calendar = ThemeSettings.currentHoliday;
+        try
+        {
+            ThemeSettings.currentHoliday = static () => Holiday.None;
+            Assert.Same(suburb, level.themeMenuSettings);
+            ThemeSettings.currentHoliday = static () => Holiday.Halloween;
+            Assert.Same(halloween, level.themeMenuSettings);
+            // A holiday the catalogue has no entry for leaves the level's own look.
+            ThemeSettings.currentHoliday = static () => Holiday.Easter;
+            Assert.Same(suburb, level.themeMenuSettings);
+        }
+        finally
+        {
+            ThemeSettings.currentHoliday = calendar;
+        }
+    }
 
     [Fact]
     public void Scores_keep_the_best_and_a_level_without_a_table_ignores_them()

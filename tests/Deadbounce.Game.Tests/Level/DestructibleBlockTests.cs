@@ -1,6 +1,8 @@
 using System.Numerics;
+using Deadbounce.Engine.Audio;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Foundation.Sound;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Destructible;
 
@@ -53,6 +55,18 @@ public sealed class DestructibleBlockTests
         blocks[4].Hit(blocks[4].Transform.Position, 1);
         Assert.Equal(GridSpaceOrientation.Upper_Right_Angled, group.grid[new GridPoint(1, 1)]);
         Assert.Equal(GridSpaceOrientation.Upper_Right_Angled, blocks[4].orientation);
+    }
+
+    [Fact]
+    public void A_hit_plays_the_crumble_sound_through_the_global_player()
+    {
+        SFXManager.Initialize();
+        SFXManager.AddSounds([new SoundEffect { name = DestructibleBlock.crumbleSound, sound = AudioClip.Create("crumble", new short[8000], 1, 8000) }]);
+        var grid = Grid();
+
+        At(grid, 2, 2).Hit(At(grid, 2, 2).Transform.Position, 3);
+
+        Assert.Equal(1, SFXManager.activeCount);
     }
 
     [Theory]

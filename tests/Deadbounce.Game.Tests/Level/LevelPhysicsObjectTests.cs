@@ -4,6 +4,7 @@ using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Objects;
 using Deadbounce.Game.Level.Settings;
 using Deadbounce.Game.Play.Goals;
+using Deadbounce.Game.Tests.Play;
 
 namespace Deadbounce.Game.Tests.Level;
 
@@ -79,6 +80,21 @@ public sealed class LevelPhysicsObjectTests
         Assert.Equal(drag, LevelPhysicsObject.AngularDrag(3, counter), 4);
 
     [Fact]
+    public void A_bullet_hit_restarts_the_spin_damping_and_sleep_resets_it()
+    {
+        var (prop, body) = Prop();
+        Runtime.Tick(0.1f);
+        Runtime.Tick(0.1f);
+        Assert.True(prop.moveCounter > 0);
+        prop.Hit(default);
+        Assert.Equal(0, prop.moveCounter);
+        Runtime.Tick(0.1f);
+        body.isSleeping = true;
+        Runtime.Tick(0.1f);
+        Assert.Equal(0, prop.moveCounter);
+    }
+
+    [Fact]
     public void Moving_needs_layer_nine_and_a_speed_of_root_three()
     {
         var (prop, body) = Prop();
@@ -91,20 +107,37 @@ public sealed class LevelPhysicsObjectTests
     }
 
     [Fact]
-    public void Crushed_zombies_count_for_the_first_goal_of_their_kind()
+    public void Crushed_zombies_show_over_the_prop_per_goal_and_are_handed_to_their_goals()
     {
         Assets.RegisterTemplate("Zombies/Walker", _ => { });
+        Assets.RegisterTemplate("Zombies/Runner", _ => { });
         Assets.Register("Goals/Walker", () => new ZombieGoalSettings { zombie = Assets.Load<Template>("Zombies/Walker") });
+        Assets.Register("Goals/Runner", () => new ZombieGoalSettings { zombie = Assets.Load<Template>("Zombies/Runner") });
         var (prop, _) = Prop();
-        var goals = new[] { new ZombieGoal("Walker", 3), new ZombieGoal("Walker", 1) };
-        prop.Initialize(goals);
+        prop.Transform.Position = new Vector3(10, 4, 0);
+        var hud = new TestHud();
+        var goals = new[] { new ZombieGoal("Walker", 3), new ZombieGoal("Walker", 1), new ZombieGoal("Runner", 2) };
+        prop.Initialize(hud, goals);
+
         prop.OnKillZombie(new SceneObject("Walker"));
         prop.OnKillZombie(new SceneObject("Walker"));
+        var walker = Assert.Single(hud.bonusDisplays);
+        Assert.Equal(2, walker.points);
+        Assert.Equal(new Vector2(10, 4), walker.position);
+
+        prop.OnKillZombie(new SceneObject("Crawler"));
         prop.OnKillZombie(new SceneObject("Runner"));
-        Assert.Equal([2, 0], prop.killedZombieCounts);
-        var collected = new List<(ZombieGoal, int)>();
-        prop.CollectPoints((g, n) => collected.Add((g, n)));
-        Assert.Equal([(goals[0], 2)], collected);
-        Assert.Equal([0, 0], prop.killedZombieCounts);
+        Assert.Equal(2, hud.bonusDisplays.Count);
+        Assert.Equal([2, 0, 1], prop.killedZombieCounts);
+        // Two displays stand 3 units apart, centred on the prop.
+        Assert.Equal(new Vector2(8.5f, 4), walker.position);
+        Assert.Equal(new Vector2(11.5f, 4), hud.bonusDisplays[1].position);
+
+        prop.CollectPoints();
+        Assert.All(hud.bonusDisplays, d => Assert.True(d.collected));
+        Assert.Equal([0, 0, 0], prop.killedZombieCounts);
+        Assert.Equal([2, 0, 1], goals.Select(g => g.count));
+        prop.OnKillZombie(new SceneObject("Runner"));
+        Assert.Equal(3, hud.bonusDisplays.Count);
     }
 }

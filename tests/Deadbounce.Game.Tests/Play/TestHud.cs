@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Game.Play.Goals;
 using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Play.Zombies;
@@ -139,7 +140,44 @@ internal sealed class TestHud : ILevelHud, ILevelPoints
         }
     }
 
-    public void CollectBonus(ZombieGoal goal, int kills) => goal.CountPoints(kills, kills);
+    /// <summary>Bonus displays handed out for zombies that props crushed.</summary>
+    public readonly List<Display> bonusDisplays = [];
+
+    public IPointDisplay? GetBonusPoints()
+    {
+        var display = new Display();
+        bonusDisplays.Add(display);
+        return display;
+    }
+
+    public Vector2 GetPointsPosition(Vector3 world) => new(world.X, world.Y);
+
+    /// <summary>A prop's bonus lands at once.</summary>
+    public void CollectBonusPoints(ZombieGoal goal, IPointDisplay display, int points, int multiplier)
+    {
+        ((Display)display).collected = true;
+        goal.CountPoints(points * multiplier, points);
+    }
+
+    public sealed class Display : IPointDisplay
+    {
+        public int points;
+        public Color color;
+        public Vector2 position;
+        public bool collected;
+
+        public void Hide(Action done) => done();
+
+        public void Show(int p, int m, Color color) => SetPoints(p, m, color);
+
+        public void SetPoints(int p, int m, Color color)
+        {
+            points = p * m;
+            this.color = color;
+        }
+
+        public void SetPosition(float x, float y) => position = new Vector2(x, y);
+    }
 
     /// <summary>Points sent to a goal from a position, such as a bonus offer's; they land at once.</summary>
     public readonly List<(IGoal goal, int points, Vector3 from)> addedPoints = new();

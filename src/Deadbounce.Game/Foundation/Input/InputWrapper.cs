@@ -138,14 +138,12 @@ public sealed class InputWrapper
     private SwipePhase NextSwipe()
     {
         var camera = _touchCamera;
-        if (inputPhase == InputPhase.ENDED)
+        if (camera == null || (!camera.horizontalSwiping && !camera.verticalSwiping))
             return SwipePhase.NONE;
-        if (camera == null && swipePhase == SwipePhase.NONE)
+        if (inputPhase == InputPhase.ENDED)
             return SwipePhase.NONE;
         if (swipePhase != SwipePhase.NONE)
             return SwipePhase.SWIPEHELD;
-        if (!camera!.horizontalSwiping && !camera.verticalSwiping)
-            return SwipePhase.NONE;
         var dx = camera.horizontalSwiping ? (_inputStartPosition.X - position.X) / InputManager.screenDPI : 0;
         var dy = camera.verticalSwiping ? (_inputStartPosition.Y - position.Y) / InputManager.screenDPI : 0;
         if (MathF.Abs(dx) > MathF.Abs(dy))

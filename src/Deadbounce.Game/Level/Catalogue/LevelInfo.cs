@@ -1,8 +1,10 @@
 using Deadbounce.Engine.Resources;
 using Deadbounce.Game.Level.Files;
 using Deadbounce.Game.Level.Settings;
+using Deadbounce.Game.Level.Themes;
 using Deadbounce.Game.Level.Updates;
 using Deadbounce.Game.Meta.Progress;
+using Deadbounce.Game.Play.Characters;
 using Deadbounce.Game.Play.Goals;
 
 namespace Deadbounce.Game.Level.Catalogue;
@@ -15,9 +17,6 @@ public sealed class LevelInfo : ICatalogueLevel
     /// <summary>The theme's own wall template for a level's theme; the scenery layer fills this in.</summary>
     public static Func<Asset?, Template?> themeWall = static _ => null;
 
-    /// <summary>Holiday substitutes of theme and character names; the scenery layer fills these in.</summary>
-    public static Func<string, string> themeNameChoice = static n => n;
-    public static Func<string, string> characterNameChoice = static n => n;
 
     public string name = "";
     public float threeStarPercent;
@@ -91,14 +90,14 @@ public sealed class LevelInfo : ICatalogueLevel
 
     public int version => updateData is { } u ? Math.Max(_buildVersion, u.version) : _buildVersion;
 
-    public ThemeMenuSettings? themeMenuSettings => Pick(_themeMenuSettings, themeNameChoice(_themeMenuSettingsName), _themeMenuSettingsName);
+    public ThemeMenuSettings? themeMenuSettings => Pick(_themeMenuSettings, ThemeSettings.GetAppropriateThemeName(_themeMenuSettingsName), _themeMenuSettingsName);
 
     public CharacterMenuSettings? characterMenuSettings
     {
         get
         {
             var own = string.IsNullOrEmpty(_characterMenuSettingsName) ? LevelItemSettings.settings?.defaultCharacter ?? "" : _characterMenuSettingsName;
-            return Pick(_characterMenuSettings, characterNameChoice(own), own);
+            return Pick(_characterMenuSettings, Character.GetAppropriateCharacterName(own), own);
         }
     }
 

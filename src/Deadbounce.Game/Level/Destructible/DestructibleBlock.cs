@@ -4,6 +4,7 @@ using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
+using Deadbounce.Game.Foundation.Sound;
 using Deadbounce.Game.Level.Blocks;
 
 namespace Deadbounce.Game.Level.Destructible;
@@ -17,9 +18,6 @@ public sealed class DestructibleBlock : Component, IDestructibleBlock
     public const string crumbleSound = "concrete_crumble";
     public const float pieceImpulse = 3;
     public const float shrinkSeconds = 2;
-
-    /// <summary>Plays a sound by name through the global player.</summary>
-    public static Action<string>? playSound;
 
     public SceneObject? blockCollider;
     public Transform? angledCollider;
@@ -105,7 +103,7 @@ public sealed class DestructibleBlock : Component, IDestructibleBlock
     public void Hit(Vector3 position, int amount)
     {
         var lp = Transform.InverseTransformPoint(position);
-        playSound?.Invoke(crumbleSound);
+        SFXManager.PlaySound(crumbleSound, loop: false, delay: 0, pitch: 1, pitchRange: 0, force: true, volumeMultiplier: 1);
         if (_parent is not null)
             _parent.DestroyBlock(_point, lp, amount);
         else

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
+using Deadbounce.Game.Play.Bullets;
 using Deadbounce.Game.Play.Goals;
+using Deadbounce.Game.Play.Level;
 using Deadbounce.Game.Tween;
 
 namespace Deadbounce.Game.Level.Objects;
@@ -10,11 +12,14 @@ namespace Deadbounce.Game.Level.Objects;
 /// A loose prop that bullets push around: it can crush zombies for bonus points and glides back to its snapshot on rewind.
 /// Its spin damping is low right after a push and rises over <see cref="moveTime"/>, so pushed props roll, then settle.
 /// </summary>
-public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable, Engine.Physics.ICollisionHandler
+public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable, Engine.Physics.ICollisionHandler, IBulletHitHandler
 {
     public const int movingPropLayer = 9;
     public const float movingSqrSpeed = 3;
     public const float rewindSeconds = 1.5f;
+
+    /// <summary>Bonus displays over the prop stand this far apart in a row centred on it.</summary>
+    public const float displaySpacing = 3;
 
     public float moveTime = 3;
     public bool ignoreMoving;
@@ -28,8 +33,10 @@ public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable, Engine
     private Vector3 _lastTurnRotation;
     private Vector3 _lastTurnVelocity;
     private Vector3 _lastTurnAngularVelocity;
+    private ILevelPoints? _pointManager;
     private ZombieGoal[] _zombieGoals = [];
     private int[] _killedZombieCounts = [];
+    private IPointDisplay?[] _pointDisplays = [];
     private Ribbonlane.TweenReference _moveBack;
     private Ribbonlane.TweenReference _turnBack;
 
@@ -52,6 +59,7 @@ public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable, Engine
             return;
         body.angularDrag = AngularDrag(moveTime, _moveCounter);
         _moveCounter = body.isSleeping ? 0 : _moveCounter + Time.FixedDeltaTime;
+        PositionDisplays();
     }
 
     /// <summary>0.05 right after a push, rising to 10 once the prop has moved for <paramref name="moveTime"/> seconds.</summary>
@@ -76,10 +84,13 @@ public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable, Engine
             dontDeactivate = reader.ReadByte() != 0;
     }
 
-    public void Initialize(ZombieGoal[] goals)
+    /// <summary>The HUD's point manager and the level's zombie goals; single-screen levels give no goals.</summary>
+    public void Initialize(ILevelPoints? manager, ZombieGoal[] goals)
     {
+        _pointManager = manager;
         _zombieGoals = goals;
         _killedZombieCounts = new int[goals.Length];
+        _pointDisplays = new IPointDisplay?[goals.Length];
     }
 
     /// <summary>A collision or a bullet hit: the spin damping starts again from its lowest.</summary>
@@ -87,26 +98,42 @@ public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable, Engine
 
     void Engine.Physics.ICollisionHandler.WhenCollisionStarted(Engine.Physics.Collision collision) => Push();
 
-    /// <summary>Counts a crushed zombie for the first goal of its kind; zombies of no goal are not counted.</summary>
+    public void Hit(BulletHitInfo info) => Push();
+
+    /// <summary>
+    /// Counts a crushed zombie for the first goal of its kind and shows the shot's tally over the prop; zombies of no goal
+    /// are not counted.
+    /// </summary>
     public void OnKillZombie(SceneObject z)
     {
         for (var i = 0; i < _zombieGoals.Length; i++)
         {
-            if (_zombieGoals[i].settings is { } settings && settings.CheckZombie(z))
+            if (_zombieGoals[i].settings is not { } settings || !settings.CheckZombie(z))
+                continue;
+            var count = ++_killedZombieCounts[i];
+            var color = _zombieGoals[i].color;
+            if (_pointDisplays[i] is { } display)
+                display.SetPoints(count, 1, color);
+            else if (_pointManager?.GetBonusPoints() is { } fresh)
             {
-                _killedZombieCounts[i]++;
-                return;
+                _pointDisplays[i] = fresh;
+                fresh.Show(count, 1, color);
             }
+            PositionDisplays();
+            return;
         }
     }
 
-    /// <summary>Hands each goal's bonus of this shot to <paramref name="collect"/> and starts counting afresh.</summary>
-    public void CollectPoints(Action<ZombieGoal, int> collect)
+    /// <summary>Sends the shown bonus displays to their goals and starts counting afresh.</summary>
+    public void CollectPoints()
     {
         for (var i = 0; i < _killedZombieCounts.Length; i++)
         {
-            if (_killedZombieCounts[i] > 0)
-                collect(_zombieGoals[i], _killedZombieCounts[i]);
+            if (_pointDisplays[i] is { } display)
+            {
+                _pointDisplays[i] = null;
+                _pointManager?.CollectBonusPoints(_zombieGoals[i], display, _killedZombieCounts[i], 1);
+            }
             _killedZombieCounts[i] = 0;
         }
     }
@@ -155,6 +182,28 @@ public sealed class LevelPhysicsObject : SaveableAttachment, IRewindable, Engine
         body.isKinematic = false;
         body.velocity = _lastTurnVelocity;
         body.angularVelocity = _lastTurnAngularVelocity;
+    }
+
+    /// <summary>The shown displays stand in a row centred over the prop, in goal order.</summary>
+    private void PositionDisplays()
+    {
+        if (_pointManager is not { } manager || _rigidbody is not { } body)
+            return;
+        var shown = 0;
+        foreach (var display in _pointDisplays)
+        {
+            if (display is not null)
+                shown++;
+        }
+        var k = 0;
+        foreach (var display in _pointDisplays)
+        {
+            if (display is null)
+                continue;
+            var at = manager.GetPointsPosition(body.position + new Vector3(displaySpacing * k - displaySpacing / 2 * (shown - 1), 0, 0));
+            display.SetPosition(at.X, at.Y);
+            k++;
+        }
     }
 
     private static Ribbonlane.TweenReference Reference(Ribbonlane.TweenBase tween) => new(tween.id, tween);

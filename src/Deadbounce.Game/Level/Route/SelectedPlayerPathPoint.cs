@@ -1,6 +1,8 @@
 using System.Numerics;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
+using Deadbounce.Game.Play.Level;
+using Deadbounce.Game.Play.Tutorials;
 
 namespace Deadbounce.Game.Level.Route;
 
@@ -14,4 +16,8 @@ public sealed class SelectedPlayerPathPoint
     public SelectedPlayerPathMovePoint[] movePoints = [];
     public Asset? tutorial;
     public SceneObject? firingPoint;
+
+    /// <summary>A fresh run of the area's tutorial queue, or none when the area has no tutorial.</summary>
+    public ActiveTutorial? GetActiveTutorial(LevelManager levelManager) =>
+        tutorial is TutorialQueue queue ? queue.GetActiveTutorial(levelManager) : null;
 }

@@ -18,8 +18,14 @@ public interface ILevelPoints
     /// <summary>Counts a kill into its goal's tally and sends the display; the goal's count grows when it lands.</summary>
     void KillZombie(Zombie zombie, int bonus, Vector3 bonusPosition);
 
-    /// <summary>Zombies that a loose prop crushed this shot, handed over once it rests.</summary>
-    void CollectBonus(ZombieGoal goal, int kills);
+    /// <summary>A bonus display for zombies that a loose prop crushed, or none when the HUD has no bonus displays.</summary>
+    IPointDisplay? GetBonusPoints();
+
+    /// <summary>A world position as a position in the point manager's own space.</summary>
+    Vector2 GetPointsPosition(Vector3 world);
+
+    /// <summary>Sends a prop's bonus display to its goal's icon; the goal counts the points when it lands.</summary>
+    void CollectBonusPoints(ZombieGoal goal, IPointDisplay display, int points, int multiplier);
 
     void TargetZombie(Zombie zombie);
 

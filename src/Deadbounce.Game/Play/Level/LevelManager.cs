@@ -444,7 +444,7 @@ public sealed partial class LevelManager : Component, ILevelHost
         foreach (var segment in _physicsObjects)
         {
             foreach (var o in segment)
-                o.Initialize(watched);
+                o.Initialize(hud?.points, watched);
         }
     }
 
@@ -466,7 +466,7 @@ public sealed partial class LevelManager : Component, ILevelHost
     }
 
     private ActiveTutorial? TutorialAt(int area) =>
-        area >= 0 && area < pathPoints.Length && pathPoints[area].tutorial is TutorialQueue queue ? queue.GetActiveTutorial(this) : null;
+        area >= 0 && area < pathPoints.Length ? pathPoints[area].GetActiveTutorial(this) : null;
 
     private void ForEachGoalItem(Action<LevelGoalItem> action)
     {
@@ -543,12 +543,10 @@ public sealed partial class LevelManager : Component, ILevelHost
 
     private void CollectPhysicsPoints()
     {
-        if (hud is null)
-            return;
         foreach (var o in _currentPhysicsObjects)
         {
             if (o.Exists)
-                o.CollectPoints(hud.points.CollectBonus);
+                o.CollectPoints();
         }
     }
 

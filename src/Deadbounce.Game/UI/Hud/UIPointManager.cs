@@ -234,14 +234,24 @@ public class UIPointManager : Component, ILevelPoints
 
     void ILevelPoints.KillZombie(Zombie zombie, int bonus, Vector3 bonusPosition) => KillZombie(zombie, bonus, bonusPosition);
 
-    /// <summary>Kills by a loose prop fly from the middle of the field to their goal, so that none go uncounted.</summary>
-    void ILevelPoints.CollectBonus(ZombieGoal goal, int kills)
+    IPointDisplay? ILevelPoints.GetBonusPoints()
     {
-        if (kills > 0 && GoalView.Of(goal) is { display: { } icon } && Take(bonusDisplay, Vector3.Zero) is { } display)
-        {
-            display.SetPosition(_bounds.Center.X, _bounds.Center.Y);
-            icon.CollectPoints(display, kills, 1, goal.color);
-        }
+        if (GetBonusPoints() is not { } display)
+            return null;
+        display.SetParent(Transform);
+        display.Transform.LocalRotation = Quaternion.Identity;
+        return display;
+    }
+
+    /// <summary>A display whose goal has no icon goes back to its pool, so that the turn does not wait for it.</summary>
+    void ILevelPoints.CollectBonusPoints(ZombieGoal goal, IPointDisplay display, int points, int multiplier)
+    {
+        if (display is not UIPointDisplay shown)
+            return;
+        if (GoalView.Of(goal).display is { } icon)
+            icon.CollectPoints(shown, points, multiplier);
+        else
+            shown.Free();
     }
 
     void ILevelPoints.TargetZombie(Zombie zombie) => TargetZombie(zombie);
