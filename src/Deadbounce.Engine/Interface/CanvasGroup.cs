@@ -1,10 +1,14 @@
+using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Engine.Interface;
 
 /// <summary>Fades, disables or lets touches through a whole branch of the interface at once.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAnimatableProperties
 {
+    /// <summary>The name under which clips drive <see cref="alpha"/>.</summary>
+    public const string AlphaProperty = "alpha";
+
     /// <summary>Multiplies the alpha of every graphic below.</summary>
     public float alpha = 1;
 
@@ -16,4 +20,16 @@ public sealed class CanvasGroup : Component
 
     /// <summary>Groups above this one no longer apply below it.</summary>
     public bool ignoreParentGroups;
+
+    public bool TryGetFloat(string name, out float value)
+    {
+        value = name == AlphaProperty ? alpha : 0;
+        return name == AlphaProperty;
+    }
+
+    public void SetFloat(string name, float value)
+    {
+        if (name == AlphaProperty)
+            alpha = value;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.Level.Backdrop;
@@ -8,7 +9,7 @@ public sealed class ParallaxObject : Component
     private Transform? _transform;
     private Transform? _cameraTransform;
     private float _parallaxPercent;
-    private float _lastCameraX;
+    private Vector3 _lastCameraPosition;
 
     protected override void AfterFrame() => Follow();
 
@@ -17,16 +18,16 @@ public sealed class ParallaxObject : Component
         _transform = Transform;
         _cameraTransform = cameraTransform;
         _parallaxPercent = percent;
-        _lastCameraX = cameraTransform.Position.X;
+        _lastCameraPosition = cameraTransform.Position;
     }
 
     public void Follow()
     {
         if (_transform is null || _cameraTransform is null)
             return;
-        var x = _cameraTransform.Position.X;
+        var camera = _cameraTransform.Position;
         var p = _transform.LocalPosition;
-        _transform.LocalPosition = p with { X = p.X + (x - _lastCameraX) * _parallaxPercent };
-        _lastCameraX = x;
+        _transform.LocalPosition = p with { X = p.X + (camera.X - _lastCameraPosition.X) * _parallaxPercent };
+        _lastCameraPosition = camera;
     }
 }

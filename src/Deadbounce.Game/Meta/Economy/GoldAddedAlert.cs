@@ -9,6 +9,11 @@ public static class GoldAddedAlert
     public const string messageKey = "GOLD_ADDED";
     public const string buttonText = "OK";
 
+    /// <summary>The platform's alert closes through its one button, so its closing answers both the button and the dismissal.</summary>
     public static void Show(string titleKey) =>
-        PlatformServices.Alerts.Show(Localisation.Get(titleKey), Localisation.Get(messageKey), buttonText, static () => Log.Info("OK action callback"));
+        PlatformServices.Alerts.Show(Localisation.Get(titleKey), Localisation.Get(messageKey), buttonText, static () =>
+        {
+            Log.Info("OK action callback");
+            Log.Info("Dismiss listener");
+        });
 }

@@ -5,6 +5,7 @@ using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Settings;
+using Deadbounce.Game.Level.Spawning;
 using Deadbounce.Game.Tween;
 
 namespace Deadbounce.Game.Play.Framing;
@@ -22,20 +23,40 @@ public sealed class ScreenBounds
     public Bounds bounds;
 
     private readonly Transform _colliders;
-    private readonly LevelBaseSettings _settings;
+    private readonly LevelSpawns? _spawns;
+    private readonly LevelBaseSettings? _settings;
     private Ribbonlane.TweenReference _animateFiringPointReference;
 
     public ScreenBounds(LevelBaseSettings s, int layer)
+        : this(null, s, new Vector3(s.physicalPlayAreaWidth / 2f, s.physicalPlayAreaHeight / 2f, 0.5f), layer)
     {
-        _settings = s;
-        bounds = new Bounds(Vector3.Zero, new Vector3(s.physicalPlayAreaWidth, s.physicalPlayAreaHeight, 1));
-        var extents = bounds.Extents;
+    }
+
+    /// <summary>Frames the older spawn layout, whose play area is one and a half moves of the player to either side.</summary>
+    public ScreenBounds(LevelSpawns s, int playerMoveDistance, int layer)
+        : this(s, s.settings, new Vector3(playerMoveDistance * s.scale * 1.5f, s.height * s.scale / 2f, 0.5f), layer)
+    {
+    }
+
+    private ScreenBounds(LevelSpawns? spawns, LevelBaseSettings? settings, Vector3 extents, int layer)
+    {
+        _spawns = spawns;
+        _settings = settings;
+        bounds = new Bounds(Vector3.Zero, extents * 2);
         var colliders = new SceneObject(collidersName);
         colliders.Add(new Body { isKinematic = true });
         _colliders = colliders.Transform;
-        Wall("left", -(extents.X + s.scale / 2f), extents, s.scale, layer);
-        Wall("right", extents.X + s.scale / 2f, extents, s.scale, layer);
+        Wall("left", -(extents.X + scale / 2f), extents, scale, layer);
+        Wall("right", extents.X + scale / 2f, extents, scale, layer);
     }
+
+    private int scale => _spawns?.scale ?? _settings?.scale ?? 1;
+
+    private int gridWidth => _spawns?.width ?? _settings?.width ?? 0;
+
+    private int gridHeight => _spawns?.height ?? _settings?.height ?? 0;
+
+    private float playAreaAspect => _settings?.playAreaAspect ?? bounds.Extents.X / bounds.Extents.Y;
 
     public bool collidersActive
     {
@@ -56,19 +77,19 @@ public sealed class ScreenBounds
         cam.Transform.SetParent(parent, false);
         cam.Transform.LocalPosition = new Vector3(0, 0, cameraDistance);
         var extents = bounds.Extents;
-        cam.orthographicSize = cam.Aspect > _settings.playAreaAspect ? extents.Y : extents.X / cam.Aspect;
+        cam.orthographicSize = cam.Aspect > playAreaAspect ? extents.Y : extents.X / cam.Aspect;
         _colliders.SetParent(parent, true);
     }
 
     public void FrameFiringPoint(int ind) =>
-        FramePlayerPosition(GridUtils.PositionAtIndex(_settings.width, _settings.height, ind, _settings.scale));
+        FramePlayerPosition(GridUtils.PositionAtIndex(gridWidth, gridHeight, ind, scale));
 
     public void FrameFiringPoint(GridPoint p) =>
-        FramePlayerPosition(GridUtils.PositionAtPoint(_settings.width, _settings.height, p, _settings.scale));
+        FramePlayerPosition(GridUtils.PositionAtPoint(gridWidth, gridHeight, p, scale));
 
     public void FramePlayerPosition(Vector3 point)
     {
-        var x = point.X + bounds.Extents.X - 1.5f * _settings.scale;
+        var x = point.X + bounds.Extents.X - 1.5f * scale;
         bounds = new Bounds(new Vector3(x, 0, 0), bounds.Size);
         _colliders.Position = new Vector3(x, 0, 0);
     }
@@ -77,11 +98,15 @@ public sealed class ScreenBounds
     public void AnimateToFiringPoint(Transform t, int ind, float time, Func<float, float, float>? easing, Action? callback)
     {
         _animateFiringPointReference.stop(false);
-        var x = GridUtils.PositionAtIndex(_settings.width, _settings.height, ind, _settings.scale).X + bounds.Extents.X - 1.5f * _settings.scale;
+        var x = CellX(ind) + bounds.Extents.X - 1.5f * scale;
         Ribbonlane.init();
         _animateFiringPointReference = Ribbonlane.instance!.positionTo(t, time, new Vector3(x, 0, 0), 0, easing)
             .setCompletionHandler(callback).getReference();
     }
+
+    private float CellX(int ind) => _settings is { } s
+        ? GridUtils.PositionAtIndex(s.width, s.height, ind, s.scale).X
+        : GridUtils.PositionAtIndex(gridWidth, gridHeight, ind, scale).X;
 
     public void DestroyColliders() => _colliders.Object.DestroyNow();
 

@@ -1,13 +1,12 @@
-using System.Collections;
 using System.Numerics;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Physics;
 using Deadbounce.Engine.Scenes;
-using Deadbounce.Engine.Timing;
 using Deadbounce.Game.Level.Objects;
 using Deadbounce.Game.Play.Bullets;
 using Deadbounce.Game.Play.Effects;
 using Deadbounce.Game.Play.Level;
+using Deadbounce.Game.Tween;
 
 namespace Deadbounce.Game.Play.Goals;
 
@@ -26,7 +25,9 @@ public sealed class LevelGoalItemPuppy : LevelGoalItem, IRewindable, IBulletHitH
     {
         base.Spawn(m);
         m.AddRewindable(this);
-        StartRoutine(Glow());
+        if (glow is not null && Ribbonlane.instance is { } tweens)
+            tweens.customAction(glow, glowSeconds, DoGlowAnimation, 0, RibbonlaneEasing.Linear.EaseNone)
+                .setLoopType(Ribbonlane.LoopType.RestartFromBeginning, -1);
     }
 
     public override void CheckShowPoints()
@@ -56,12 +57,7 @@ public sealed class LevelGoalItemPuppy : LevelGoalItem, IRewindable, IBulletHitH
 
     public void StartTurn() => _activeLastTurn = Object.ActiveSelf;
 
-    public void Rewind()
-    {
-        Object.SetActive(_activeLastTurn);
-        if (_activeLastTurn)
-            StartRoutine(Glow());
-    }
+    public void Rewind() => Object.SetActive(_activeLastTurn);
 
     void ITriggerHandler.WhenTriggerEntered(Collider other) => Touch(other);
 
@@ -82,14 +78,5 @@ public sealed class LevelGoalItemPuppy : LevelGoalItem, IRewindable, IBulletHitH
         Object.SetActive(false);
         HamburgerDestroyEffect.CreateEffect(Transform.Position);
         _manager?.hud?.points.DestroyGoalItem(this);
-    }
-
-    private IEnumerator Glow()
-    {
-        for (var elapsed = 0f; ; elapsed += Time.DeltaTime)
-        {
-            DoGlowAnimation(glow, elapsed % glowSeconds / glowSeconds);
-            yield return null;
-        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Platform;
 using Deadbounce.Game.Play.Goals;
 using Deadbounce.Game.Play.Level;
 
@@ -7,7 +8,7 @@ namespace Deadbounce.Game.Play.Powerups;
 
 /// <summary>
 /// An offer of points for a zombie goal: the one that needs most, the one that needs least, a random one, or all of
-/// them, by an amount counted from what the goal still needs. It needs a level with at least one zombie goal.
+/// them, by an amount counted from what the goal still needs. A level without zombie goals gets an offer that gives nothing.
 /// </summary>
 public sealed class BonusPoints : BonusItem
 {
@@ -23,7 +24,10 @@ public sealed class BonusPoints : BonusItem
     {
         var goals = m.zombieGoals;
         if (goals.Length == 0)
-            throw new InvalidOperationException("An offer of points needs a level with a zombie goal.");
+        {
+            Log.Warning("No zombie goal to offer points for");
+            return new BonusItemData(null);
+        }
         if (selectionType == BonusPointSelectionType.ALL)
             return new BonusItemData(this) { itemName = allName, count = GetCount(goals.Max(g => g.remaining)) };
         var index = Choose(goals);

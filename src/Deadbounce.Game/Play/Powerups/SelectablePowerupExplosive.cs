@@ -19,6 +19,7 @@ public sealed class SelectablePowerupExplosive : SelectablePowerup
     public Template? indicatorPrefab;
 
     private bool _touched;
+    private Plane _raycastPlane;
     private Transform? _indicator;
 
     public Transform? indicator => _indicator;
@@ -34,6 +35,8 @@ public sealed class SelectablePowerupExplosive : SelectablePowerup
     {
         base.Select();
         _touched = false;
+        // The level's plane z = 0, facing the camera.
+        _raycastPlane = new Plane(new Vector3(0, 0, -1), 0);
     }
 
     public override void UpdatePowerup(bool allowAiming, bool allowFiring)
@@ -47,11 +50,12 @@ public sealed class SelectablePowerupExplosive : SelectablePowerup
             _touched = true;
         if (finger.inputPhase == InputPhase.NONE || !_touched)
             return;
-        // The level's plane z = 0, facing the camera; a ray along it meets nothing.
+        // A ray along the plane meets nothing.
         var ray = finger.cameraRay;
-        if (MathF.Abs(ray.direction.Z) < 1e-6f)
+        var along = Vector3.Dot(_raycastPlane.Normal, ray.direction);
+        if (MathF.Abs(along) < 1e-6f)
             return;
-        var distance = -ray.origin.Z / ray.direction.Z;
+        var distance = -Plane.DotCoordinate(_raycastPlane, ray.origin) / along;
         if (distance <= 0)
             return;
         var point = ray.origin + ray.direction * distance;

@@ -104,6 +104,9 @@ public sealed class ZombieFireNode : Component, ITriggerHandler
         _ragdollSection = null;
     }
 
+    /// <summary>Forgets the section once its burnt look has faded out; the revival already lets go of it, so nothing calls this.</summary>
+    public void OnFinishReverseBurn() => _ragdollSection = null;
+
     /// <summary>Made when the template is authored: a trigger of the bone collider's shape, a margin larger, under the living bone.</summary>
     public void CreateNode(ZombieRagdollJoint bone, Transform parent, Collider c, Collider? ownCollider)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
@@ -9,28 +10,18 @@ using Deadbounce.Game.Tween;
 namespace Deadbounce.Game.UI.Map;
 
 /// <summary>
-/// The unlock of the current level's node: the blocker over the node swells and fades, a burst of stars flies out,
-/// and once the burst has played the node is told and the effect goes.
+/// The unlock of the current level's node: the blocker over the node swells and fades, the burst's animation plays,
+/// and once that animation has run its length the node is told and the effect goes.
 /// </summary>
 public sealed class UILevelButtonUnlock : Component
 {
     public const float blockerSeconds = 0.2f;
 
     public Image? blocker;
-
-    /// <summary>The burst, hidden until the unlock; it swells and fades over <see cref="burstSeconds"/>.</summary>
-    public SceneObject? explosion;
-    public float burstSeconds = 0.6f;
-    public float burstScale = 1.8f;
+    public StateAnimator? explosion;
+    public string animationName = "";
 
     private Action? _finishCallback;
-    private CanvasGroup? _burstFade;
-
-    protected override void WhenCreated()
-    {
-        explosion?.SetActive(false);
-        _burstFade = explosion?.Get<CanvasGroup>();
-    }
 
     public void Unlock(Action? finishCallback)
     {
@@ -39,7 +30,9 @@ public sealed class UILevelButtonUnlock : Component
             tweens.customAction(blocker.Transform, blockerSeconds, FadeBlocker, 0, RibbonlaneEasing.Quadratic.EaseOut, ignoreTimescale: true);
         else
             blocker?.Object.SetActive(false);
-        StartRoutine(Burst());
+        explosion?.Object.SetActive(true);
+        explosion?.Play(animationName, 0, 0);
+        StartRoutine(WaitForExplosion());
     }
 
     private void FadeBlocker(Transform t, float value)
@@ -50,21 +43,15 @@ public sealed class UILevelButtonUnlock : Component
             blocker.color = Color.White.WithAlpha(1 - k);
     }
 
-    private IEnumerator Burst()
+    /// <summary>Waits for the animator to enter the state, then for the state's length; without that state it finishes at once.</summary>
+    private IEnumerator WaitForExplosion()
     {
-        if (explosion is not null)
+        if (explosion is not null && explosion.HasState(0, StateAnimator.StringToHash(animationName)))
         {
-            explosion.SetActive(true);
-            for (var t = 0f; t < burstSeconds; t += Time.UnscaledDeltaTime)
-            {
-                var k = t / burstSeconds;
-                var s = 0.4f + (burstScale - 0.4f) * (1 - (1 - k) * (1 - k));
-                explosion.Transform.LocalScale = new Vector3(s, s, 1);
-                explosion.Transform.LocalEulerAngles = new Vector3(0, 0, -90 * k);
-                if (_burstFade is not null)
-                    _burstFade.alpha = 1 - k * k;
+            while (explosion.Exists && !explosion.GetCurrentStateInfo(0).IsName(animationName))
                 yield return null;
-            }
+            if (explosion.Exists)
+                yield return Wait.RealSeconds(explosion.GetCurrentStateInfo(0).Length);
         }
         var callback = _finishCallback;
         _finishCallback = null;

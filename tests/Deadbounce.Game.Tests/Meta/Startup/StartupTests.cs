@@ -12,6 +12,7 @@ using Deadbounce.Game.Meta.Ads;
 using Deadbounce.Game.Meta.Analytics;
 using Deadbounce.Game.Meta.Friends;
 using Deadbounce.Game.Meta.Menu;
+using Deadbounce.Game.Meta.Notifications;
 using Deadbounce.Game.Meta.Progress;
 using Deadbounce.Game.Meta.Startup;
 using Deadbounce.Game.Meta.Store;
@@ -150,6 +151,7 @@ public sealed class StartupTests : IDisposable
         var root = UIPersistentElements.instance!;
         var ads = AdController.instance!;
         var progress = _TEMP_Progress.instance!;
+        var reminders = HX4Notifications.instance!;
         var friends = HX4Friends.friends.Count;
         _host.Step();
 
@@ -159,6 +161,8 @@ public sealed class StartupTests : IDisposable
         Assert.Same(root, UIPersistentElements.instance);
         Assert.Same(ads, AdController.instance);
         Assert.Same(progress, _TEMP_Progress.instance);
+        Assert.Same(reminders, HX4Notifications.instance);
+        Assert.Single(Runtime.Scenes.Kept.Roots, o => o.Get<HX4Notifications>() is not null);
         Assert.Single(Runtime.Scenes.Kept.Roots, o => o.Name == AdController.objectName);
         Assert.Single(Runtime.Scenes.Kept.Roots, o => o.Get<UIPersistentElements>() is not null);
         Assert.DoesNotContain(Runtime.Scenes.Active.Roots, o => o.Get<UIPersistentElements>() is not null || o.Name == AdController.objectName);

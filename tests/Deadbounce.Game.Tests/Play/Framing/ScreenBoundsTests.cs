@@ -4,6 +4,7 @@ using Deadbounce.Engine.Platform;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Level.Blocks;
 using Deadbounce.Game.Level.Settings;
+using Deadbounce.Game.Level.Spawning;
 using Deadbounce.Game.Play.Framing;
 using Deadbounce.Game.Tests.Support;
 using EngineCamera = Deadbounce.Engine.Rendering.Camera;
@@ -54,6 +55,20 @@ public sealed class ScreenBoundsTests : IDisposable
         Assert.True(bounds.colliders.Object.Get<Body>()!.isKinematic);
         bounds.collidersActive = false;
         Assert.False(bounds.colliders.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_older_spawn_layout_frames_one_and_a_half_moves_to_either_side()
+    {
+        var spawns = new LevelSpawns(_settings);
+        var bounds = new ScreenBounds(spawns, 5, PhysicsLayers.SideWalls);
+        Assert.Equal(new Vector3(5 * spawns.scale * 1.5f, spawns.height * spawns.scale / 2f, 0.5f), bounds.bounds.Extents);
+        var wall = 5 * 1.5f * spawns.scale + spawns.scale / 2f;
+        Assert.Equal([-wall, wall], bounds.colliders.Children.Select(w => w.LocalPosition.X));
+        var point = new GridPoint(4, 3);
+        bounds.FrameFiringPoint(point);
+        var cell = GridUtils.PositionAtPoint(spawns.width, spawns.height, point, spawns.scale);
+        Assert.Equal(cell.X - 1.5f * spawns.scale, bounds.bounds.Min.X, 4);
     }
 
     [Theory]

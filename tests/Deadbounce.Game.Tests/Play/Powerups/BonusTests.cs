@@ -60,6 +60,19 @@ public sealed class BonusTests : IDisposable
     }
 
     [Fact]
+    public void A_level_without_zombie_goals_gets_an_offer_of_points_that_gives_nothing()
+    {
+        using var log = new LogCapture();
+        var manager = _fixture.Start(PlayFixture.OneScreen(goals: ""));
+        Assert.Empty(manager.zombieGoals);
+        var offer = new BonusPoints { selectionType = BonusPointSelectionType.MOSTNEEDED }.GetData(manager);
+        offer.Select(manager, Vector3.Zero);
+        Assert.Null(offer.item);
+        Assert.Empty(_fixture.Hud.addedPoints);
+        Assert.Single(log.Warnings);
+    }
+
+    [Fact]
     public void Choosing_an_offer_sends_its_points_to_its_goals_or_adds_its_shots()
     {
         var manager = Start(3, 5);

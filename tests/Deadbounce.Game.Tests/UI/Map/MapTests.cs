@@ -66,6 +66,12 @@ public sealed class MapTests : IDisposable
         Assert.False(_stage.levels[0].hasMarker);
         UiStage.Run(0.9f);
         Assert.True(second.unlocking);
+        UiStage.Run(0.3f);
+        // The burst plays its animation; the node drops in only once that has run its length.
+        var burst = Assert.Single(Runtime.Scenes.Active.Find("Map")!.GetAllInChildren<UILevelButtonUnlock>()).explosion!;
+        Assert.True(burst.Object.ActiveSelf);
+        Assert.True(burst.GetCurrentStateInfo(0).IsName(MapScreen.UnlockState));
+        Assert.False(second.hasMarker);
         UiStage.Run(2.5f);
 
         Assert.False(second.unlocking);

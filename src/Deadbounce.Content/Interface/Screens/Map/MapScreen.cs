@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deadbounce.Content.Interface.Screens.Level;
+using Deadbounce.Engine.Animation;
 using Deadbounce.Engine.Interface;
 using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Resources;
@@ -27,6 +28,7 @@ public static class MapScreen
     public const float MarkerSize = 230;
     public const float LoadDistance = 2600;
     public const float UnloadDistance = 3800;
+    public const string UnlockState = "Unlock";
 
     /// <summary>Where the map shows a gate when the catalogue names none: before the first level of the docks.</summary>
     public const int GateLevel = 20;
@@ -148,9 +150,26 @@ public static class MapScreen
         var burst = Ui.Group(root, "Burst", Place.Centre(420, 420));
         burst.Object.Add(new CanvasGroup());
         Ui.Icon(burst, "Stars", Place.Fill(), MapArt.Burst);
+        var animator = burst.Object.Add(new StateAnimator { controller = UnlockBurst(), updateMode = UpdateMode.UnscaledTime });
+        burst.Object.SetActive(false);
         var blocker = Ui.Icon(root, "Blocker", Place.Fill(), MapArt.NodeLocked);
-        root.Object.Add(new UILevelButtonUnlock { blocker = blocker, explosion = burst.Object });
+        root.Object.Add(new UILevelButtonUnlock { blocker = blocker, explosion = animator, animationName = UnlockState });
     });
+
+    /// <summary>The burst of stars: it swells out fast, turns a quarter and fades away.</summary>
+    private static AnimatorController UnlockBurst()
+    {
+        const float length = 0.6f;
+        var clip = new Clip(UnlockState, ClipWrap.ClampForever) { Length = length };
+        var swell = new Curve(new Keyframe(0, 0.4f, 0, 4.7f), new Keyframe(length, 1.8f, 0, 0));
+        clip.Add("", ClipProperty.ScaleX, swell);
+        clip.Add("", ClipProperty.ScaleY, swell);
+        clip.Add("", ClipProperty.RotationZ, new Curve(new Keyframe(0, 0, 0, -150), new Keyframe(length, -90, -150, 0)));
+        clip.AddFloat("", CanvasGroup.AlphaProperty, new Curve(new Keyframe(0, 1, 0, 0), new Keyframe(length, 0, -3.3f, 0)));
+        var controller = new AnimatorController();
+        controller.AddLayer("Base").Add(new AnimatorState(UnlockState, clip));
+        return controller;
+    }
 
     private static Template Marker() => Ui.Template("LevelMarker", root =>
     {
