@@ -28,7 +28,7 @@ public static class DocksTheme
         [
             Corners(look, "Net"),
             Hangings(look, below: ["RopeBuoys", "Tyre", "Lantern"], draped: ["Rope"]),
-            OverGround(look, "Seaweed"),
+            OverGround(look, "Seaweed", "MooringRing", "RustStreak", "Fender", "MooringRing"),
             Fences(look),
             Windows(look),
         ],
