@@ -38,6 +38,7 @@ public class UIGoalSummary : TweenVisibleContainer
             if (i < goals.Count)
                 goalImages[i].SetGoal(goals[i], true);
         }
+        GoalRow.Centre(goalImages, goals.Count);
         if (playerImage is not null)
             HudSprites.Show(playerImage, characterSprite);
         bool shown;

@@ -20,6 +20,9 @@ public class UIPointManager : Component, ILevelPoints
     public const int PoolSize = 15;
     public const int TargetCapacity = 30;
 
+    /// <summary>How far apart, in canvas units, two point numbers must stand to be read apart: zombies crowd closer than a number is wide.</summary>
+    public static readonly Vector2 NumberClearance = new(110, 62);
+
     public UIPointDisplay? pointDisplay;
     public UIPointDisplay? bonusDisplay;
     public UIPointDisplay? itemDisplay;
@@ -272,9 +275,37 @@ public class UIPointManager : Component, ILevelPoints
         var display = (UIPointDisplay)template.GetNext();
         display.SetParent(Transform);
         var at = GetPointsPosition(world);
+        if (template == pointDisplay)
+            at = ClearOfOthers(template.recycler, display, at);
         display.SetPosition(at.X, at.Y);
         display.Transform.LocalRotation = Quaternion.Identity;
         return display;
+    }
+
+    /// <summary>
+    /// A number that would cover another one (a preview, or a kill's number popping before it flies)
+    /// is lifted above it, so that a crowd's numbers stagger rather than run together.
+    /// </summary>
+    private static Vector2 ClearOfOthers(ObjectRecycler pool, UIPointDisplay display, Vector2 at)
+    {
+        for (var lifts = 0; lifts < PoolSize; lifts++)
+        {
+            var moved = false;
+            foreach (var other in pool.activeObjects)
+            {
+                if (other == display || other is not UIPointDisplay still)
+                    continue;
+                var there = still.Transform.LocalPosition;
+                if (MathF.Abs(there.X - at.X) < NumberClearance.X && MathF.Abs(there.Y - at.Y) < NumberClearance.Y)
+                {
+                    at.Y = there.Y + NumberClearance.Y;
+                    moved = true;
+                }
+            }
+            if (!moved)
+                break;
+        }
+        return at;
     }
 
     private static int Active(UIPointDisplay? template) => template?.recycler?.activeObjectCount ?? 0;

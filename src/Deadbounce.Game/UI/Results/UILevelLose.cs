@@ -22,6 +22,7 @@ public class UILevelLose : UIPopup
             if (i < goals.Count)
                 goalImages[i].SetGoal(goals[i], true);
         }
+        GoalRow.Centre(goalImages, goals.Count);
         UIServices.playSound(HudSounds.LevelLose);
         if (characterImage is not null)
             HudSprites.Show(characterImage, character);

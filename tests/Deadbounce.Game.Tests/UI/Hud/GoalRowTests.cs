@@ -1,3 +1,5 @@
+using Deadbounce.Engine.Interface;
+using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Tests.Support;
 using Deadbounce.Game.UI.Hud;
 
@@ -16,6 +18,36 @@ public sealed class GoalRowTests
 
         Assert.Equal([-row.spacing, 0, row.spacing], xs);
         Assert.False(row.goalImages[3].Object.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("intro card", 1)]
+    [InlineData("intro card", 2)]
+    [InlineData("intro card", 4)]
+    [InlineData("lose screen", 1)]
+    [InlineData("lose screen", 3)]
+    public void The_intro_card_and_the_lose_screen_centre_their_goals_under_the_heading(string screen, int count)
+    {
+        using var stage = new HudStage(goals: [.. Enumerable.Repeat((0, 1), count)]);
+        Component[] slots = screen == "intro card" ? stage.hud.goalSummary!.goalImages : stage.hud.levelLose!.goalImages;
+        if (screen == "intro card")
+            stage.hud.goalSummary!.IntroduceLevel(stage.goals, "", 0, null);
+        else
+            stage.hud.levelLose!.Show(stage.goals, "", null, null);
+
+        // Twice over, as a restart introduces the level again: the row must not creep.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var first = (LayoutRect)slots[0].Transform;
+            var last = (LayoutRect)slots[count - 1].Transform;
+            var row = first.ParentRect!;
+            var left = first.AnchoredPosition.X;
+            var right = row.Size.X - (last.AnchoredPosition.X + last.SizeDelta.X);
+            Assert.Equal(left, right, 0.01f);
+            Assert.True(left >= 0);
+            if (screen == "intro card")
+                stage.hud.goalSummary!.IntroduceLevel(stage.goals, "", 0, null);
+        }
     }
 
     [Fact]

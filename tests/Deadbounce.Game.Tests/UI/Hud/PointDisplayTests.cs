@@ -80,6 +80,44 @@ public sealed class PointDisplayTests
         Assert.Equal(1, goal.count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_numbers_of_a_crowd_stand_apart_rather_than_run_together(bool killed)
+    {
+        // Without a camera every target maps onto the same spot: the closest a crowd can stand.
+        using var stage = new HudStage(goals: [(0, 20)]);
+        var points = stage.hud.points!;
+        var crowd = Enumerable.Range(0, 4).Select(_ => new HudStage.Zombie(stage.goals[0].targetName)).ToArray();
+
+        foreach (var z in crowd)
+        {
+            if (killed)
+                points.KillZombie(z, 0, Vector3.Zero);
+            else
+                points.TargetZombie(z);
+        }
+        if (!killed)
+            points.UpdateTargetedZombies();
+
+        var shown = stage.hud.points!.pointDisplay!.recycler!.activeObjects.Select(d => d.Transform.LocalPosition).ToArray();
+        Assert.Equal(4, shown.Length);
+        for (var i = 0; i < shown.Length; i++)
+        {
+            for (var j = i + 1; j < shown.Length; j++)
+            {
+                var apart = MathF.Abs(shown[i].X - shown[j].X) >= UIPointManager.NumberClearance.X
+                    || MathF.Abs(shown[i].Y - shown[j].Y) >= UIPointManager.NumberClearance.Y;
+                Assert.True(apart, $"numbers {i} and {j} overlap at {shown[i]} and {shown[j]}");
+            }
+        }
+        if (killed)
+        {
+            UiStage.Run(1.5f);
+            Assert.Equal(1 + 2 + 3 + 4, stage.goals[0].count);
+        }
+    }
+
     [Fact]
     public void A_bonus_flies_a_display_of_its_own_and_a_bonus_of_none_flies_nothing()
     {
