@@ -46,7 +46,7 @@ public static class Physics
             return false;
         var best = float.PositiveInfinity;
         var inverse = Vector3.One / ray.Direction;
-        foreach (var c in World.Colliders)
+        foreach (var c in World.CollidersOn(layerMask))
         {
             if (!Accepts(c, layerMask, hitTriggers) || !ShapeQueries.RayMeetsBounds(c.Bounds, ray.Origin, inverse, MathF.Min(maxDistance, best)))
                 continue;
