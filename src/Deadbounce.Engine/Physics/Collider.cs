@@ -50,13 +50,7 @@ public abstract class Collider : Component
     {
         get
         {
-            var version = Transform.WorldVersion;
-            if (version != _worldVersion || GeometryChanged())
-            {
-                _worldShape = BuildShape(Transform.LocalToWorld);
-                _worldBounds = _worldShape.Bounds;
-                _worldVersion = version;
-            }
+            RefreshWorldShape();
             return _worldShape;
         }
     }
@@ -66,8 +60,19 @@ public abstract class Collider : Component
     {
         get
         {
-            _ = WorldShape;
+            RefreshWorldShape();
             return _worldBounds;
+        }
+    }
+
+    private void RefreshWorldShape()
+    {
+        var version = Transform.WorldVersion;
+        if (version != _worldVersion || GeometryChanged())
+        {
+            _worldShape = BuildShape(Transform.LocalToWorld);
+            _worldBounds = _worldShape.Bounds;
+            _worldVersion = version;
         }
     }
 

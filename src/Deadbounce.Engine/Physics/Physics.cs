@@ -46,9 +46,10 @@ public static class Physics
             return false;
         var best = float.PositiveInfinity;
         var inverse = Vector3.One / ray.Direction;
-        foreach (var c in World.Colliders)
+        foreach (var c in World.CollidersOn(layerMask))
         {
-            if (!Accepts(c, layerMask, hitTriggers) || !ShapeQueries.RayMeetsBounds(c.Bounds, ray.Origin, inverse, MathF.Min(maxDistance, best)))
+            // The box test first: it turns away nearly every collider, and the body lookup behind Accepts is dearer.
+            if (!ShapeQueries.RayMeetsBounds(c.Bounds, ray.Origin, inverse, MathF.Min(maxDistance, best)) || !Accepts(c, layerMask, hitTriggers))
                 continue;
             if (!ShapeQueries.Raycast(c.WorldShape, ray.Origin, ray.Direction, maxDistance, out var distance, out var normal) || distance >= best)
                 continue;

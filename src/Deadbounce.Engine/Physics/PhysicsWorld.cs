@@ -85,8 +85,39 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     /// <summary>Rises whenever a body arrives or leaves, so that colliders look for their body again.</summary>
     public static int StructureVersion { get; private set; }
 
+    private readonly Dictionary<int, MaskedColliders> _byMask = new();
+    private int _membership;
+
     /// <summary>Every enabled collider, in the order they arrived; read, never changed, by queries.</summary>
     public List<Collider> Colliders => _colliders;
+
+    /// <summary>
+    /// The enabled colliders whose layer is in <paramref name="layerMask"/>, in the order of <see cref="Colliders"/>: a
+    /// query on a few layers looks at those alone. Kept per mask and refilled only after a collider comes, goes or
+    /// changes layer.
+    /// </summary>
+    public List<Collider> CollidersOn(int layerMask)
+    {
+        if (layerMask == PhysicsLayers.AllLayers)
+            return _colliders;
+        if (!_byMask.TryGetValue(layerMask, out var entry))
+        {
+            entry = new MaskedColliders();
+            _byMask.Add(layerMask, entry);
+        }
+        if (entry.version != _membership || !entry.filled)
+        {
+            entry.list.Clear();
+            foreach (var c in _colliders)
+            {
+                if ((layerMask & (1 << c.Object.Layer)) != 0)
+                    entry.list.Add(c);
+            }
+            entry.version = _membership;
+            entry.filled = true;
+        }
+        return entry.list;
+    }
 
     /// <summary>How long the library itself took for the last step, for benchmarks.</summary>
     public double LibraryStepMilliseconds { get; private set; }
@@ -111,6 +142,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             return;
         collider.IsRegistered = true;
         _colliders.Add(collider);
+        _membership++;
     }
 
     public void Remove(Collider collider)
@@ -119,6 +151,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             return;
         collider.IsRegistered = false;
         _colliders.Remove(collider);
+        _membership++;
         // Its pairs end with the next step's notices.
         DetachShape(collider);
     }
@@ -729,7 +762,17 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         foreach (var c in obj.Components)
         {
             if (c is Collider collider)
+            {
                 collider.FilterStamp++;
+                _membership++;
+            }
         }
+    }
+
+    private sealed class MaskedColliders
+    {
+        public readonly List<Collider> list = new();
+        public int version;
+        public bool filled;
     }
 }

@@ -48,6 +48,34 @@ public sealed class QueryVisibilityTests
     }
 
     [Fact]
+    public void A_query_on_some_layers_follows_colliders_that_come_go_or_switch_layer_between_its_calls()
+    {
+        PhysicsFixture.Fresh();
+        var level = PhysicsFixture.Box(Vector3.Zero, Vector3.One);
+        Assert.Null(HitAlong(PhysicsLayers.ZombieMask));
+        Assert.Same(level, HitAlong(PhysicsLayers.ShotBounceMask));
+
+        level.Object.Layer = PhysicsLayers.Zombies;
+        Assert.Same(level, HitAlong(PhysicsLayers.ZombieMask));
+        Assert.Null(HitAlong(PhysicsLayers.ShotBounceMask));
+
+        // Two colliders at the same distance: the first to arrive wins, as in a query on every layer.
+        var twin = PhysicsFixture.Box(Vector3.Zero, Vector3.One, PhysicsLayers.Zombies);
+        Assert.Same(level, HitAlong(PhysicsLayers.ZombieMask));
+        level.Object.Layer = PhysicsLayers.Level;
+        Assert.Same(twin, HitAlong(PhysicsLayers.ZombieMask));
+        level.Object.Layer = PhysicsLayers.Zombies;
+        Assert.Same(level, HitAlong(PhysicsLayers.ZombieMask));
+
+        level.Enabled = false;
+        Assert.Same(twin, HitAlong(PhysicsLayers.ZombieMask));
+        twin.Object.Destroy();
+        PhysicsFixture.Steps(1);
+        Assert.Null(HitAlong(PhysicsLayers.ZombieMask));
+        Assert.Equal(0, Runtime.ExceptionCount);
+    }
+
+    [Fact]
     public void Moving_a_parent_or_a_body_moves_its_colliders_at_once()
     {
         PhysicsFixture.Fresh();

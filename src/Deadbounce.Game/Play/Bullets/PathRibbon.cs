@@ -17,7 +17,8 @@ public sealed class PathRibbon
         // Bright where the arc starts and paler toward its end, so that each bounce reads as a new leg of the shot.
         _line = o.Add(new LineRenderer { widthMultiplier = width, useWorldSpace = true, colorGradient = new Gradient(Color.White, new Color(1, 0.93f, 0.72f, 0.6f)) });
         _line.SharedMaterial = pathMaterial;
-        _line.positions = new Vector3[_points.Length];
+        // The line draws straight from the ribbon's own points: nothing reads them between a change and its apply.
+        _line.positions = _points;
     }
 
     public int length => _points.Length;
@@ -37,7 +38,6 @@ public sealed class PathRibbon
         var n = Math.Clamp(finalIndex, 1, _points.Length);
         for (var i = n; i < _points.Length; i++)
             _points[i] = _points[n - 1];
-        _points.CopyTo(_line.positions, 0);
     }
 
     public void SetVisible(bool visible) => _line.Object.SetActive(visible);
