@@ -105,7 +105,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             entry = new MaskedColliders();
             _byMask.Add(layerMask, entry);
         }
-        if (entry.version != _membership || !entry.filled)
+        if (entry.version != _membership)
         {
             entry.list.Clear();
             foreach (var c in _colliders)
@@ -114,7 +114,6 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
                     entry.list.Add(c);
             }
             entry.version = _membership;
-            entry.filled = true;
         }
         return entry.list;
     }
@@ -772,7 +771,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     private sealed class MaskedColliders
     {
         public readonly List<Collider> list = new();
-        public int version;
-        public bool filled;
+
+        /// <summary>The membership count the list was filled at; none at first, so a new entry fills on first use.</summary>
+        public int version = -1;
     }
 }
