@@ -67,12 +67,8 @@ public sealed partial class Ribbonlane
 
         public override bool tick(float deltaTime)
         {
-            _elapsedTime = MathF.Min(MathF.Max(_elapsedTime + deltaTime, -delay), duration);
-            if (_elapsedTime <= 0)
+            if (!Advance(ref _elapsedTime, deltaTime, delay, duration, easeFunction!, animationCurve, out var p))
                 return false;
-            var p = easeFunction!(_elapsedTime, duration);
-            if (animationCurve != null)
-                p = animationCurve(p);
             if (tweenType == TweenType.Action)
                 customAction?.Invoke(_transform!, p);
             else if (targetValueType == TargetValueType.Color)

@@ -18,6 +18,22 @@ public sealed partial class Ribbonlane : Component, IApplicationEvents
 
     public static Func<float, float, float> defaultEaseFunction = RibbonlaneEasing.Quartic.EaseIn;
 
+    /// <summary>
+    /// Moves a tween's clock on by deltaTime, held between minus its delay and its duration. False while the delay
+    /// still runs; otherwise the eased progress, through the curve if there is one.
+    /// </summary>
+    private static bool Advance(ref float elapsed, float deltaTime, float delay, float duration, Func<float, float, float> ease, Func<float, float>? curve, out float progress)
+    {
+        elapsed = MathF.Min(MathF.Max(elapsed + deltaTime, -delay), duration);
+        progress = 0;
+        if (elapsed <= 0)
+            return false;
+        progress = ease(elapsed, duration);
+        if (curve != null)
+            progress = curve(progress);
+        return true;
+    }
+
     public static Ribbonlane? instance { get; private set; }
 
     private readonly LinkedList<TweenBase> _activeTweens = new();
