@@ -489,6 +489,8 @@ public sealed class MovingPlatform : RewindableSaveableObject, IBulletHitHandler
 
     private void Play(string name) => sounds?.PlaySound(name);
 
+    // Kept by thread, as each runtime of a many-level run loads its own pages.
+    [ThreadStatic]
     private static Material? _behindMaterial;
 
     /// <summary>One material for the rails and cables of every platform on an atlas page, so that neighbouring draws merge.</summary>
@@ -538,7 +540,8 @@ public sealed class MovingPlatform : RewindableSaveableObject, IBulletHitHandler
 
         protected override Mesh? PrepareMesh()
         {
-            if (!_platform.Exists)
+            // A girder taken away or switched off takes its cables with it.
+            if (!_platform.Exists || !_platform.IsActiveAndEnabled)
                 return null;
             var pose = DrawnLocalToWorld(_platform.Transform);
             if (!_built || pose != _pose)
