@@ -3,7 +3,10 @@ using Deadbounce.Game.Level.Constructs;
 
 namespace Deadbounce.Content.Constructs;
 
-/// <summary>A steel girder under a hazard band that runs along its rail or turns about its hub, carrying what stands on it.</summary>
+/// <summary>
+/// A steel girder under a hazard band that runs along its rail or turns about its hub, carrying what stands on it; it
+/// hangs from crane hooks on wire ropes that run up out of the view.
+/// </summary>
 public static class MovingPlatformTemplate
 {
     public const string Path = ConstructTemplates.Folder + "MovingPlatform";
@@ -23,6 +26,8 @@ public static class MovingPlatformTemplate
             leftTrackMesh = ConstructLook.Sprite(Pieces + "TrackLeft"),
             middleTrackMesh = ConstructLook.Sprite(Pieces + "TrackMiddle"),
             rightTrackMesh = ConstructLook.Sprite(Pieces + "TrackRight"),
+            cableMesh = ConstructLook.Sprite(Pieces + "Cable"),
+            hookMesh = ConstructLook.Sprite(Pieces + "Hook"),
             renderQueue = ConstructLook.Front,
             trackRenderQueue = ConstructLook.Behind,
             sounds = ConstructLook.Sounds(MovingPlatform.startSound, MovingPlatform.stopSound, MovingPlatform.rotateSound, MovingPlatform.rotateStopSound),

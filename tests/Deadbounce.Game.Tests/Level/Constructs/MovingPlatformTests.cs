@@ -125,5 +125,35 @@ public sealed class MovingPlatformTests : IDisposable
         Assert.True(p.Transform.Position.Y < snapshot.Y - 1, "the loop never went on after its pause");
     }
 
+    [Fact]
+    public void The_cables_hang_plumb_from_the_girder_as_drawn_up_to_a_fixed_height_and_leave_out_a_hook_from_another_page()
+    {
+        var page = new Texture(4, 4);
+        Sprite Rig(string name) => new(page, new Engine.Maths.Rect(0, 0, 1, 1), new Vector2(0.5f, 0), 1, default, name);
+        var hinged = Platform(7, -3, p => (p.rotateAmount, p.cableMesh, p.hookMesh) = (-40, Rig("rope"), Rig("hook")));
+        Assert.Equal([0f, 5.9f], hinged.CablePoints().Select(c => MathF.Round(c.X, 3)));
+        var rig = hinged.GenerateRigging()!.Get<Renderer>()!;
+        var top = hinged.Transform.Position.Y + MovingPlatform.cableReach;
+        var level = rig.Bounds;
+        Assert.Equal(top, level.Max.Y, 3);
+        Assert.Equal(hinged.Transform.Position.Y + MovingPlatform.hookGrip, level.Min.Y, 3);
+
+        // Tipped about its hub, the far cable pays out and follows the end in; the hub's stays where it was.
+        hinged.Transform.SetPositionAndRotation(hinged.Transform.Position, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -40 * MathF.PI / 180));
+        var tipped = rig.Bounds;
+        Assert.Equal(top, tipped.Max.Y, 3);
+        Assert.InRange(level.Min.Y - tipped.Min.Y, 3.5f, 4.2f);
+        Assert.InRange(level.Max.X - tipped.Max.X, 1f, 1.5f);
+        Assert.InRange(tipped.Min.X - level.Min.X, 0f, 0.3f);
+
+        // A lift hangs from one cable over its middle; with its hook baked elsewhere only the rope is drawn, from above the grip.
+        var lift = Platform(4, 0, p => (p.moveType, p.moveAmount, p.cableMesh, p.hookMesh) = (PlatformMoveType.VERTICAL, 6, Rig("rope"), Piece("hook elsewhere")));
+        Assert.Equal([0.5f], lift.CablePoints().Select(c => c.X));
+        var rope = lift.GenerateRigging()!.Get<Renderer>()!.Bounds;
+        Assert.True(rope.Min.Y > lift.Transform.Position.Y + MovingPlatform.hookGrip, $"the rope starts at {rope.Min.Y}");
+        Assert.Equal(0.5f, rope.Center.X, 3);
+        Assert.Null(Platform(4, 0, p => p.rotateAmount = 30).GenerateRigging());
+    }
+
     public void Dispose() => _scope.Dispose();
 }
