@@ -6,14 +6,32 @@ using Deadbounce.Engine.Scenes;
 
 namespace Deadbounce.Game.UI.Options;
 
-/// <summary>The game's one sound switch: it turns the listener up or down and says which in its label.</summary>
+/// <summary>
+/// The game's one sound switch: it turns the listener up or down and says which in its label. The title and the
+/// options each carry one, so every switch on screen follows a click on any of them, and a switch that comes back into
+/// view reads the preference again.
+/// </summary>
 public sealed class UISoundButton : Component
 {
     public const string soundKey = "sound";
 
+    private static readonly List<UISoundButton> _shown = [];
+
     public Text? buttonText;
 
-    protected override void WhenStarted() => SetSound(PlatformServices.Preferences.GetInt(soundKey, 1) == 1);
+    static UISoundButton() => Runtime.OnReset(_shown.Clear);
+
+    private static bool stored => PlatformServices.Preferences.GetInt(soundKey, 1) == 1;
+
+    protected override void WhenStarted() => SetSound(stored);
+
+    protected override void WhenEnabled()
+    {
+        _shown.Add(this);
+        SetSound(stored);
+    }
+
+    protected override void WhenDisabled() => _shown.Remove(this);
 
     public void SetSound(bool on)
     {
@@ -29,5 +47,10 @@ public sealed class UISoundButton : Component
         PlatformServices.Preferences.SetInt(soundKey, on ? 1 : 0);
         PlatformServices.Preferences.Save();
         SetSound(on);
+        foreach (var other in _shown)
+        {
+            if (other != this)
+                other.SetSound(on);
+        }
     }
 }

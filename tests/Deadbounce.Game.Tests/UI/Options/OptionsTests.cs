@@ -57,6 +57,25 @@ public sealed class OptionsTests : IDisposable
     }
 
     [Fact]
+    public void Every_sound_switch_on_screen_follows_a_click_and_one_shown_again_reads_the_preference()
+    {
+        var titleLabel = Label();
+        var title = titleLabel.Object.Add(new UISoundButton { buttonText = titleLabel });
+        var optionsLabel = Label();
+        optionsLabel.Object.Add(new UISoundButton { buttonText = optionsLabel });
+        UiStage.Tick();
+
+        title.Click();
+        Assert.Equal("Sound : Off", optionsLabel.text);
+
+        optionsLabel.Object.SetActive(false);
+        title.Click();
+        optionsLabel.Object.SetActive(true);
+        Assert.Equal("Sound : On", optionsLabel.text);
+        Assert.Equal(1f, AudioListener.Volume);
+    }
+
+    [Fact]
     public void A_mute_switch_mutes_only_its_own_source_under_its_own_key()
     {
         _preferences.SetInt("music", 0);
