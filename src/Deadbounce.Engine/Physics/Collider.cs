@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Scenes;
 using Jitter2.Collision.Shapes;
@@ -65,15 +66,27 @@ public abstract class Collider : Component
         }
     }
 
-    private void RefreshWorldShape()
+    /// <summary>The corners of <see cref="Bounds"/>, kept beside it so that a ray's box test reads them as they are.</summary>
+    internal Vector3 BoundsMin;
+
+    internal Vector3 BoundsMax;
+
+    /// <summary>Rebuilds the cached solid when the transform or an authored size has changed since it was built.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void RefreshWorldShape()
     {
-        var version = Transform.WorldVersion;
-        if (version != _worldVersion || GeometryChanged())
-        {
-            _worldShape = BuildShape(Transform.LocalToWorld);
-            _worldBounds = _worldShape.Bounds;
-            _worldVersion = version;
-        }
+        if (Transform.WorldVersion != _worldVersion || GeometryChanged())
+            Rebuild();
+    }
+
+    private void Rebuild()
+    {
+        var transform = Transform;
+        _worldShape = BuildShape(transform.LocalToWorld);
+        _worldBounds = _worldShape.Bounds;
+        BoundsMin = _worldBounds.Min;
+        BoundsMax = _worldBounds.Max;
+        _worldVersion = transform.WorldVersion;
     }
 
     public PhysicsMaterial Material => material ?? PhysicsMaterial.Default;

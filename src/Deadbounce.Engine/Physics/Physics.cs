@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Scenes;
 
@@ -39,24 +41,37 @@ public static class Physics
         Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask, hitTriggers);
 
     /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>; the first one registered wins a tie.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers, bool hitTriggers = true)
     {
         hit = default;
-        if (ray.Direction == Vector3.Zero || !(maxDistance >= 0))
+        var origin = ray.Origin;
+        var direction = ray.Direction;
+        if (direction == Vector3.Zero || !(maxDistance >= 0))
             return false;
         var best = float.PositiveInfinity;
-        var inverse = Vector3.One / ray.Direction;
-        foreach (var c in World.CollidersOn(layerMask))
+        var reach = maxDistance;
+        var inverse = Vector3.One / direction;
+        Collider? nearest = null;
+        var nearestNormal = Vector3.Zero;
+        // Queries only read the list, so it is walked in place.
+        foreach (var c in CollectionsMarshal.AsSpan(World.CollidersOn(layerMask)))
         {
+            c.RefreshWorldShape();
             // The box test first: it turns away nearly every collider, and the body lookup behind Accepts is dearer.
-            if (!ShapeQueries.RayMeetsBounds(c.Bounds, ray.Origin, inverse, MathF.Min(maxDistance, best)) || !Accepts(c, layerMask, hitTriggers))
+            if (!ShapeQueries.RayMeetsBox(c.BoundsMin, c.BoundsMax, origin, inverse, reach) || !Accepts(c, layerMask, hitTriggers))
                 continue;
-            if (!ShapeQueries.Raycast(c.WorldShape, ray.Origin, ray.Direction, maxDistance, out var distance, out var normal) || distance >= best)
+            if (!ShapeQueries.Raycast(c.WorldShape, origin, direction, maxDistance, out var distance, out var normal) || distance >= best)
                 continue;
             best = distance;
-            hit = new RaycastHit { Point = ray.GetPoint(distance), Normal = normal, Distance = distance, Collider = c };
+            reach = MathF.Min(maxDistance, best);
+            nearest = c;
+            nearestNormal = normal;
         }
-        return hit.Collider is not null;
+        if (nearest is null)
+            return false;
+        hit = new RaycastHit { Point = ray.GetPoint(best), Normal = nearestNormal, Distance = best, Collider = nearest };
+        return true;
     }
 
     /// <summary>Every collider along the ray, nearest first.</summary>
