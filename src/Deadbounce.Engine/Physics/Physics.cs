@@ -54,12 +54,18 @@ public static class Physics
         var inverse = Vector3.One / direction;
         Collider? nearest = null;
         var nearestNormal = Vector3.Zero;
+        var (reachMin, reachMax) = Reach(origin, direction, maxDistance);
         // Queries only read the list, so it is walked in place.
         foreach (var c in CollectionsMarshal.AsSpan(World.CollidersOn(layerMask)))
         {
             c.RefreshWorldShape();
-            // The box test first: it turns away nearly every collider, and the body lookup behind Accepts is dearer.
-            if (!ShapeQueries.RayMeetsBox(c.BoundsMin, c.BoundsMax, origin, inverse, reach) || !Accepts(c, layerMask, hitTriggers))
+            var min = c.BoundsMin;
+            var max = c.BoundsMax;
+            // Three cheap turns-away before the exact shape: the box around the ray's whole reach, the ray against the
+            // collider's box, then the body lookup behind Accepts, which is the dearest of them.
+            if (min.X > reachMax.X || max.X < reachMin.X || min.Y > reachMax.Y || max.Y < reachMin.Y || min.Z > reachMax.Z || max.Z < reachMin.Z)
+                continue;
+            if (!ShapeQueries.RayMeetsBox(min, max, origin, inverse, reach) || !Accepts(c, layerMask, hitTriggers))
                 continue;
             if (!ShapeQueries.Raycast(c.WorldShape, origin, direction, maxDistance, out var distance, out var normal) || distance >= best)
                 continue;
@@ -173,6 +179,19 @@ public static class Physics
             return Matrix4x4.Invert(current, out var inverse) ? matrix * inverse * drawn : matrix;
         }
         return matrix;
+    }
+
+    /// <summary>
+    /// The box that a ray up to <paramref name="maxDistance"/> stays in, widened well past the rounding and the tolerance
+    /// of the box test, so that a collider outside it is one the ray can never hit; everything for an endless ray.
+    /// </summary>
+    private static (Vector3 Min, Vector3 Max) Reach(Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        if (!float.IsFinite(maxDistance))
+            return (new Vector3(float.NegativeInfinity), new Vector3(float.PositiveInfinity));
+        var end = origin + direction * maxDistance;
+        var margin = new Vector3(maxDistance * 1e-4f + 1e-3f) + Vector3.Max(Vector3.Abs(origin), Vector3.Abs(end)) * 1e-6f;
+        return (Vector3.Min(origin, end) - margin, Vector3.Max(origin, end) + margin);
     }
 
     private static PhysicsWorld World => PhysicsWorld.Current;
