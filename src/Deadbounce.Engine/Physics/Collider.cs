@@ -25,6 +25,10 @@ public abstract class Collider : Component
     private int _bodyStructure = -1;
     private int _bodyHierarchy = -1;
     private int _ignoreGroup;
+    private int _shapeStamp;
+    private int _seenShapeStamp = -1;
+    private bool _seenTrigger;
+    private bool _seenInWorld;
 
     protected Collider()
     {
@@ -79,8 +83,22 @@ public abstract class Collider : Component
             Rebuild();
     }
 
+    /// <summary>Whether anything a query reads of this collider has changed since the last time this was asked.</summary>
+    internal bool QueryStateChanged()
+    {
+        RefreshWorldShape();
+        var inWorld = InWorld;
+        if (_shapeStamp == _seenShapeStamp && isTrigger == _seenTrigger && inWorld == _seenInWorld)
+            return false;
+        _seenShapeStamp = _shapeStamp;
+        _seenTrigger = isTrigger;
+        _seenInWorld = inWorld;
+        return true;
+    }
+
     private void Rebuild()
     {
+        _shapeStamp++;
         var transform = Transform;
         _worldShape = BuildShape(transform.LocalToWorld);
         _worldBounds = _worldShape.Bounds;

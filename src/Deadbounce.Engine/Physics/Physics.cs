@@ -37,6 +37,12 @@ public static class Physics
     /// <summary>Hooks the simulation into the frame; the first collider or body does it too.</summary>
     public static void Install() => PhysicsWorld.Current.Gravity = _gravity;
 
+    /// <summary>
+    /// Changes whenever a query could answer otherwise than before, so that a result worked out from queries can be kept
+    /// while it stays the same. It looks at every collider: ask it once a frame, not once a ray.
+    /// </summary>
+    public static int QueryVersion => World.QueryVersion();
+
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers, bool hitTriggers = true) =>
         Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask, hitTriggers);
 
