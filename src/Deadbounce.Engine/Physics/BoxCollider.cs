@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Deadbounce.Engine.Physics;
 
@@ -12,6 +13,8 @@ public sealed class BoxCollider : Collider
 
     protected internal override ColliderShape BuildShape(Matrix4x4 frame) => ColliderShape.Box(frame, center, size);
 
+    // Asked of every collider a ray passes over: compiled fully from the start rather than through the shared precompiled code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override bool GeometryChanged()
     {
         if (_built == (center, size))

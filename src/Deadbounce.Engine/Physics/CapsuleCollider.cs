@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Deadbounce.Engine.Physics;
 
@@ -14,6 +15,8 @@ public sealed class CapsuleCollider : Collider
 
     protected internal override ColliderShape BuildShape(Matrix4x4 frame) => ColliderShape.Capsule(frame, center, radius, height, direction);
 
+    // Asked of every collider a ray passes over: compiled fully from the start rather than through the shared precompiled code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override bool GeometryChanged()
     {
         if (_built == (center, radius, height, direction))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Scenes;
 using Jitter2.Collision.Shapes;
@@ -24,6 +25,10 @@ public abstract class Collider : Component
     private int _bodyStructure = -1;
     private int _bodyHierarchy = -1;
     private int _ignoreGroup;
+    private int _shapeStamp;
+    private int _seenShapeStamp = -1;
+    private bool _seenTrigger;
+    private bool _seenInWorld;
 
     protected Collider()
     {
@@ -65,15 +70,41 @@ public abstract class Collider : Component
         }
     }
 
-    private void RefreshWorldShape()
+    /// <summary>The corners of <see cref="Bounds"/>, kept beside it so that a ray's box test reads them as they are.</summary>
+    internal Vector3 BoundsMin;
+
+    internal Vector3 BoundsMax;
+
+    /// <summary>Rebuilds the cached solid when the transform or an authored size has changed since it was built.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void RefreshWorldShape()
     {
-        var version = Transform.WorldVersion;
-        if (version != _worldVersion || GeometryChanged())
-        {
-            _worldShape = BuildShape(Transform.LocalToWorld);
-            _worldBounds = _worldShape.Bounds;
-            _worldVersion = version;
-        }
+        if (Transform.WorldVersion != _worldVersion || GeometryChanged())
+            Rebuild();
+    }
+
+    /// <summary>Whether anything a query reads of this collider has changed since the last time this was asked.</summary>
+    internal bool QueryStateChanged()
+    {
+        RefreshWorldShape();
+        var inWorld = InWorld;
+        if (_shapeStamp == _seenShapeStamp && isTrigger == _seenTrigger && inWorld == _seenInWorld)
+            return false;
+        _seenShapeStamp = _shapeStamp;
+        _seenTrigger = isTrigger;
+        _seenInWorld = inWorld;
+        return true;
+    }
+
+    private void Rebuild()
+    {
+        _shapeStamp++;
+        var transform = Transform;
+        _worldShape = BuildShape(transform.LocalToWorld);
+        _worldBounds = _worldShape.Bounds;
+        BoundsMin = _worldBounds.Min;
+        BoundsMax = _worldBounds.Max;
+        _worldVersion = transform.WorldVersion;
     }
 
     public PhysicsMaterial Material => material ?? PhysicsMaterial.Default;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Scenes;
 
@@ -35,28 +37,53 @@ public static class Physics
     /// <summary>Hooks the simulation into the frame; the first collider or body does it too.</summary>
     public static void Install() => PhysicsWorld.Current.Gravity = _gravity;
 
+    /// <summary>
+    /// Changes whenever a query could answer otherwise than before, so that a result worked out from queries can be kept
+    /// while it stays the same. It looks at every collider: ask it once a frame, not once a ray.
+    /// </summary>
+    public static int QueryVersion => World.QueryVersion();
+
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers, bool hitTriggers = true) =>
         Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask, hitTriggers);
 
     /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>; the first one registered wins a tie.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers, bool hitTriggers = true)
     {
         hit = default;
-        if (ray.Direction == Vector3.Zero || !(maxDistance >= 0))
+        var origin = ray.Origin;
+        var direction = ray.Direction;
+        if (direction == Vector3.Zero || !(maxDistance >= 0))
             return false;
         var best = float.PositiveInfinity;
-        var inverse = Vector3.One / ray.Direction;
-        foreach (var c in World.CollidersOn(layerMask))
+        var reach = maxDistance;
+        var inverse = Vector3.One / direction;
+        Collider? nearest = null;
+        var nearestNormal = Vector3.Zero;
+        var (reachMin, reachMax) = Reach(origin, direction, maxDistance);
+        // Queries only read the list, so it is walked in place.
+        foreach (var c in CollectionsMarshal.AsSpan(World.CollidersOn(layerMask)))
         {
-            // The box test first: it turns away nearly every collider, and the body lookup behind Accepts is dearer.
-            if (!ShapeQueries.RayMeetsBounds(c.Bounds, ray.Origin, inverse, MathF.Min(maxDistance, best)) || !Accepts(c, layerMask, hitTriggers))
+            c.RefreshWorldShape();
+            var min = c.BoundsMin;
+            var max = c.BoundsMax;
+            // Three cheap turns-away before the exact shape: the box around the ray's whole reach, the ray against the
+            // collider's box, then the body lookup behind Accepts, which is the dearest of them.
+            if (min.X > reachMax.X || max.X < reachMin.X || min.Y > reachMax.Y || max.Y < reachMin.Y || min.Z > reachMax.Z || max.Z < reachMin.Z)
                 continue;
-            if (!ShapeQueries.Raycast(c.WorldShape, ray.Origin, ray.Direction, maxDistance, out var distance, out var normal) || distance >= best)
+            if (!ShapeQueries.RayMeetsBox(min, max, origin, inverse, reach) || !Accepts(c, layerMask, hitTriggers))
+                continue;
+            if (!ShapeQueries.Raycast(c.WorldShape, origin, direction, maxDistance, out var distance, out var normal) || distance >= best)
                 continue;
             best = distance;
-            hit = new RaycastHit { Point = ray.GetPoint(distance), Normal = normal, Distance = distance, Collider = c };
+            reach = MathF.Min(maxDistance, best);
+            nearest = c;
+            nearestNormal = normal;
         }
-        return hit.Collider is not null;
+        if (nearest is null)
+            return false;
+        hit = new RaycastHit { Point = ray.GetPoint(best), Normal = nearestNormal, Distance = best, Collider = nearest };
+        return true;
     }
 
     /// <summary>Every collider along the ray, nearest first.</summary>
@@ -158,6 +185,19 @@ public static class Physics
             return Matrix4x4.Invert(current, out var inverse) ? matrix * inverse * drawn : matrix;
         }
         return matrix;
+    }
+
+    /// <summary>
+    /// The box that a ray up to <paramref name="maxDistance"/> stays in, widened well past the rounding and the tolerance
+    /// of the box test, so that a collider outside it is one the ray can never hit; everything for an endless ray.
+    /// </summary>
+    private static (Vector3 Min, Vector3 Max) Reach(Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        if (!float.IsFinite(maxDistance))
+            return (new Vector3(float.NegativeInfinity), new Vector3(float.PositiveInfinity));
+        var end = origin + direction * maxDistance;
+        var margin = new Vector3(maxDistance * 1e-4f + 1e-3f) + Vector3.Max(Vector3.Abs(origin), Vector3.Abs(end)) * 1e-6f;
+        return (Vector3.Min(origin, end) - margin, Vector3.Max(origin, end) + margin);
     }
 
     private static PhysicsWorld World => PhysicsWorld.Current;

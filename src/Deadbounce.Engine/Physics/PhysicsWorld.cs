@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 using Jitter2;
@@ -116,6 +117,27 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             entry.version = _membership;
         }
         return entry.list;
+    }
+
+    private static int _lastQueryVersion;
+    private int _queryVersion;
+    private (int Membership, int Structure, int Hierarchy) _queryAt = (-1, -1, -1);
+
+    /// <summary>
+    /// A number that changes whenever a query could answer otherwise than before: a collider came, went, moved, changed
+    /// size, layer, trigger flag or body, or its body stopped or started detecting collisions. Never the same for two
+    /// worlds. It looks at every collider, so it is for asking once a frame, not once a ray.
+    /// </summary>
+    public int QueryVersion()
+    {
+        var at = (_membership, StructureVersion, Transform.HierarchyVersion);
+        var changed = at != _queryAt;
+        _queryAt = at;
+        foreach (var c in CollectionsMarshal.AsSpan(_colliders))
+            changed |= c.QueryStateChanged();
+        if (changed)
+            _queryVersion = ++_lastQueryVersion;
+        return _queryVersion;
     }
 
     /// <summary>How long the library itself took for the last step, for benchmarks.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Deadbounce.Engine.Maths;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
@@ -39,10 +40,15 @@ internal static class ShapeQueries
     /// A cheap first test: whether the ray, up to <paramref name="maxDistance"/>, passes through the box at all.
     /// <paramref name="inverseDirection"/> is one over each component of the unit direction.
     /// </summary>
-    public static bool RayMeetsBounds(in Bounds bounds, Vector3 origin, Vector3 inverseDirection, float maxDistance)
+    public static bool RayMeetsBounds(in Bounds bounds, Vector3 origin, Vector3 inverseDirection, float maxDistance) =>
+        RayMeetsBox(bounds.Min, bounds.Max, origin, inverseDirection, maxDistance);
+
+    /// <summary>The same test on the box's corners.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool RayMeetsBox(Vector3 min, Vector3 max, Vector3 origin, Vector3 inverseDirection, float maxDistance)
     {
-        var t1 = (bounds.Min - origin) * inverseDirection;
-        var t2 = (bounds.Max - origin) * inverseDirection;
+        var t1 = (min - origin) * inverseDirection;
+        var t2 = (max - origin) * inverseDirection;
         var near = Vector3.Min(t1, t2);
         var far = Vector3.Max(t1, t2);
         var enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0));

@@ -118,4 +118,54 @@ public sealed class RayRuleTests
         Assert.False(PhysicsQueries.Raycast(Vector3.Zero, Vector3.Zero, out _));
         Assert.False(PhysicsQueries.Raycast(Vector3.Zero, -Vector3.UnitX, out _));
     }
+
+    [Fact]
+    public void The_world_query_finds_what_each_collider_alone_finds_even_at_the_edge_of_its_reach()
+    {
+        PhysicsFixture.Fresh();
+        // A crowd of turned and scaled solids, two of them in the same place, far from the origin so that rounding counts.
+        var colliders = new List<Collider>();
+        var rng = new Random(5);
+        var far = new Vector3(400, -250, 0);
+        for (var i = 0; i < 24; i++)
+        {
+            var c = Make(new[] { "box", "sphere", "capsule" }[i % 3]);
+            c.Transform.SetPositionAndRotation(far + new Vector3(rng.NextSingle() * 20, rng.NextSingle() * 8, 0), Rotations.Euler(rng.NextSingle() * 90, 0, rng.NextSingle() * 90));
+            colliders.Add(c);
+        }
+        colliders.Add(Make("box"));
+        colliders[^1].Transform.SetPositionAndRotation(colliders[0].Transform.Position, colliders[0].Transform.Rotation);
+
+        var checkedHits = 0;
+        for (var n = 0; n < 3000; n++)
+        {
+            var from = far + new Vector3(rng.NextSingle() * 30 - 5, rng.NextSingle() * 14 - 3, 0);
+            var direction = Vectors.Normalized(new Vector3(rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f, n % 7 == 0 ? 0.3f : 0));
+            var ray = new Ray(from, direction);
+            var reach = rng.NextSingle() * 12;
+            // The nearest by each collider's own test, the first registered winning a tie.
+            RaycastHit expected = default;
+            foreach (var c in colliders)
+            {
+                if (c.Raycast(ray, reach, out var own) && (expected.Collider is null || own.Distance < expected.Distance))
+                    expected = own;
+            }
+            // Half the time the ray ends exactly where it meets the nearest, or a hair short of it.
+            if (expected.Collider is not null && n % 2 == 0 && expected.Distance > 0)
+            {
+                reach = n % 4 == 0 ? expected.Distance : MathF.BitDecrement(expected.Distance);
+                if (reach < expected.Distance && !expected.Collider.Raycast(ray, reach, out _))
+                    expected = default;
+            }
+            var found = PhysicsQueries.Raycast(ray, out var hit, reach);
+            Assert.True(found == expected.Collider is not null, $"ray {n}: found {found}, alone {expected.Collider is not null}");
+            if (!found)
+                continue;
+            Assert.Same(expected.Collider, hit.Collider);
+            Assert.Equal(expected.Distance, hit.Distance);
+            Assert.Equal(expected.Normal, hit.Normal);
+            checkedHits++;
+        }
+        Assert.True(checkedHits > 500, $"only {checkedHits} rays hit anything");
+    }
 }

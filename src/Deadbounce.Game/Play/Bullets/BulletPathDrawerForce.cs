@@ -11,7 +11,8 @@ namespace Deadbounce.Game.Play.Bullets;
 
 /// <summary>
 /// The preview of a shot under constant acceleration: samples each arc in fixed steps, casts along it at least every
-/// unit of arc length, bounces at the first hit, draws each arc as a ribbon and marks what the path would kill.
+/// unit of arc length, bounces at the first hit, draws each arc as a ribbon and marks what the path would kill. While
+/// neither the aim nor anything the casts could meet has changed, the path is kept and only its marks are made again.
 /// </summary>
 public sealed class BulletPathDrawerForce : BulletPathDrawer
 {
@@ -32,7 +33,13 @@ public sealed class BulletPathDrawerForce : BulletPathDrawer
     private readonly int _collisionMask;
     private readonly int _terminateMask;
 
+    private readonly List<RaycastHit> _markedZombies = new();
+    private readonly List<LevelGoalItem> _markedItems = new();
     private bool _visible = true;
+    private bool _drawn;
+    private Vector3 _drawnMuzzle;
+    private Vector3 _drawnReticle;
+    private int _drawnWorld;
 
     public BulletPathDrawerForce(Transform spawner, Bullet b, ILevelPoints? manager, Material? pathMaterial, int bounces, float minV, float maxV,
         Vector3 acceleration, float multiplier, int cMask, int tMask)
@@ -59,6 +66,16 @@ public sealed class BulletPathDrawerForce : BulletPathDrawer
     {
         if (!_visible)
             SetVisible(true);
+        // The same aim in the same world gives the same path. Only its marks are made again, since they last a frame.
+        var world = Physics.QueryVersion;
+        if (_drawn && muzzlePosition == _drawnMuzzle && reticlePosition == _drawnReticle && world == _drawnWorld)
+        {
+            MarkAgain();
+            return;
+        }
+        _drawn = false;
+        _markedZombies.Clear();
+        _markedItems.Clear();
         var pull = Math.Clamp(((muzzlePosition - reticlePosition).Length() - shortestPull) / (longestPull - shortestPull), 0, 1);
         var dir = Vectors.Normalized(reticlePosition - muzzlePosition);
         var vel = dir * (_minVelocity + pull * (_maxVelocity - _minVelocity));
@@ -70,6 +87,21 @@ public sealed class BulletPathDrawerForce : BulletPathDrawer
             else
                 points[i] = DrawArc(i, i == 0 ? 0 : points[i - 1].endTime, ref pos, ref vel);
         }
+        _drawn = true;
+        _drawnMuzzle = muzzlePosition;
+        _drawnReticle = reticlePosition;
+        _drawnWorld = world;
+    }
+
+    private void MarkAgain()
+    {
+        foreach (var hit in _markedZombies)
+        {
+            foreach (var node in _bullet.zombieNodes)
+                node?.PathIntersect(_manager, hit);
+        }
+        foreach (var item in _markedItems)
+            _manager?.TargetGoalItem(item);
     }
 
     public override void SetVisible(bool visible)
@@ -116,7 +148,10 @@ public sealed class BulletPathDrawerForce : BulletPathDrawer
                     result.hit = hit;
                     result.terminate = hit.Collider is { } collider && PhysicsLayers.Contains(_terminateMask, collider.Layer);
                     if (hit.Collider?.Object.GetInParent<LevelGoalItem>() is { } item)
+                    {
+                        _markedItems.Add(item);
                         _manager?.TargetGoalItem(item);
+                    }
                     result.end = hit.Point;
                     result.endTime = startTime + th;
                     ribbon.ApplySegmentChanges(bounceIndex + 1);
@@ -158,6 +193,7 @@ public sealed class BulletPathDrawerForce : BulletPathDrawer
         {
             if (!Physics.Raycast(origin, ray.Direction, out var hit, distance, 1 << Zombie.DEFAULT_LAYER))
                 return;
+            _markedZombies.Add(hit);
             foreach (var node in _bullet.zombieNodes)
                 node?.PathIntersect(_manager, hit);
             origin = hit.Point + ray.Direction * 0.1f;

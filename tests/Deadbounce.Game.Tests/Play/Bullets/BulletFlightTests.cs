@@ -24,6 +24,10 @@ public sealed class BulletFlightTests
         fixture.Character.Draw(reticle);
         var marked = fixture.Hud.targeted.ToHashSet();
         Assert.Equal(manager.orderedZombies.ToHashSet(), marked);
+        // The marks last a frame; the same aim drawn again keeps its path and marks the same zombies again.
+        fixture.Hud.ClearTargetedZombies();
+        fixture.Character.Draw(reticle);
+        Assert.All(marked, z => Assert.True(z.targeted));
         var drawer = fixture.Character.drawer!;
         var arcs = drawer.points.ToArray();
         Assert.True(arcs[0].hit.Collider is not null, "the first arc ends on the wall");
@@ -114,6 +118,51 @@ public sealed class BulletFlightTests
         var wall = new SceneObject("Wall") { Layer = layer };
         wall.Transform.Position = new Vector3(x, 0, 0);
         return wall.Add(new BoxCollider { size = new Vector3(1, 10, 10) });
+    }
+
+    [Fact]
+    public void A_kept_preview_is_drawn_anew_on_any_change_to_the_aim_or_to_what_it_meets()
+    {
+        using var scope = new RuntimeScope();
+        var drawer = Drawer(1);
+        var wall = Wall(10);
+        var reticle = new Vector3(15, 0, 0);
+        float End()
+        {
+            drawer.Draw(Vector3.Zero, reticle);
+            return drawer.points[0].end.X;
+        }
+
+        // Nothing met within the ten seconds of an arc ends it 200 units out.
+        Assert.Equal(9.5f, End(), 3);
+        Assert.Equal(9.5f, End(), 3);
+        wall.Transform.Position = new Vector3(6, 0, 0);
+        Assert.Equal(5.5f, End(), 3);
+        wall.size = new Vector3(3, 10, 10);
+        Assert.Equal(4.5f, End(), 3);
+        wall.Enabled = false;
+        Assert.Equal(200, End(), 3);
+        wall.Enabled = true;
+        Assert.Equal(4.5f, End(), 3);
+        wall.Object.Layer = PhysicsLayers.Zombies;
+        Assert.Equal(200, End(), 3);
+        wall.Object.Layer = PhysicsLayers.Level;
+        Assert.Equal(4.5f, End(), 3);
+        var body = wall.Object.Add(new Body { isKinematic = true, useGravity = false });
+        Assert.Equal(4.5f, End(), 3);
+        body.detectCollisions = false;
+        Assert.Equal(200, End(), 3);
+        body.detectCollisions = true;
+        var nearer = Wall(2);
+        Assert.Equal(1.5f, End(), 3);
+        nearer.Object.SetActive(false);
+        Assert.Equal(4.5f, End(), 3);
+
+        reticle = new Vector3(0, 15, 0);
+        Assert.Equal(0, End(), 3);
+        Assert.Equal(200, drawer.points[0].end.Y, 3);
+        drawer.Draw(new Vector3(0, -5, 0), reticle);
+        Assert.Equal(195, drawer.points[0].end.Y, 3);
     }
 
     [Theory]
