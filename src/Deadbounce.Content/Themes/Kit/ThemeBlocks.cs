@@ -5,7 +5,11 @@ using Deadbounce.Game.Level.Themes;
 
 namespace Deadbounce.Content.Themes.Kit;
 
-/// <summary>A theme's block sets: one sprite a cell shape, named after the shape, in one art folder.</summary>
+/// <summary>
+/// A theme's block sets: one sprite a cell shape, named after the shape, in one art folder. A shape may have more
+/// drawings, <c>Shape_2</c>, <c>Shape_3</c> and so on, that the level meshes spread over the cells so that a mass does not
+/// repeat one tile.
+/// </summary>
 public static class ThemeBlocks
 {
     public const string Ground = "Blocks";
@@ -14,21 +18,39 @@ public static class ThemeBlocks
 
     private static readonly Dictionary<Texture, Material> OtherPages = new();
 
-    /// <summary>One sprite a shape, named after the shape; a shape baked onto another atlas page gets that page's material.</summary>
+    /// <summary>The most drawings a shape may have.</summary>
+    public const int MaxVariants = 8;
+
+    /// <summary>
+    /// Every shape's sprites, named after the shape, then its variants; a shape baked onto another atlas page gets that
+    /// page's material. A variant baked onto another page than its shape's first sprite is left out, since a shape
+    /// draws with one material.
+    /// </summary>
     public static BlockCollection Collection(string folder)
     {
         var collection = new BlockCollection();
         for (var value = 1; value < BlockCollection.orientationCount; value++)
         {
-            if (Art.Sprite(folder + "/" + (GridSpaceOrientation)value) is { } sprite)
-            {
-                collection.orientations[value].blocks = [SpriteMeshes.Quad(sprite)];
-                collection.material ??= SpriteMeshes.PageMaterial(sprite, folder, DrawOrder.Blocks);
-                if (sprite.Texture != collection.material.MainTexture)
-                    collection.orientations[value].material = PageMaterial(sprite, folder);
-            }
+            var name = folder + "/" + (GridSpaceOrientation)value;
+            if (Art.Sprite(name) is not { } sprite)
+                continue;
+            collection.orientations[value].blocks = [.. Variants(name, sprite).Select(SpriteMeshes.Quad)];
+            collection.material ??= SpriteMeshes.PageMaterial(sprite, folder, DrawOrder.Blocks);
+            if (sprite.Texture != collection.material.MainTexture)
+                collection.orientations[value].material = PageMaterial(sprite, folder);
         }
         return collection;
+    }
+
+    /// <summary>The shape's sprite and, while they go on unbroken, <c>_2</c>, <c>_3</c>, ... that share its page.</summary>
+    public static IEnumerable<Sprite> Variants(string name, Sprite first)
+    {
+        yield return first;
+        for (var n = 2; n <= MaxVariants && Art.Sprite($"{name}_{n}") is { } variant; n++)
+        {
+            if (variant.Texture == first.Texture)
+                yield return variant;
+        }
     }
 
     private static Material PageMaterial(Sprite sprite, string folder)

@@ -1,5 +1,6 @@
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Rendering;
+using Deadbounce.Game.Level.Blocks;
 
 namespace Deadbounce.Game.Level.Themes;
 
@@ -12,4 +13,30 @@ public sealed class BlockOrientation
     public Material? material;
 
     public Mesh? randomBlock => blocks.Length == 0 ? null : blocks[Rng.Range(0, blocks.Length)];
+
+    /// <summary>
+    /// The variant that shows the cell at a grid position: the same cell gets the same variant on every build and in
+    /// every process, neighbours get unrelated ones, and a shape with one variant always shows it.
+    /// </summary>
+    public Mesh? BlockAt(GridPoint cell) => blocks.Length switch
+    {
+        0 => null,
+        1 => blocks[0],
+        _ => blocks[VariantIndex(cell, blocks.Length)],
+    };
+
+    /// <summary>
+    /// A well-mixed hash of the position taken modulo the count. Integer arithmetic only, so it never changes from
+    /// one process to the next; the mixing keeps rows, columns and diagonals from falling into a pattern.
+    /// </summary>
+    public static int VariantIndex(GridPoint cell, int count)
+    {
+        var h = unchecked((uint)cell.x * 0x9E3779B1u ^ (uint)cell.y * 0x85EBCA77u);
+        h ^= h >> 16;
+        h = unchecked(h * 0x7FEB352Du);
+        h ^= h >> 15;
+        h = unchecked(h * 0x846CA68Bu);
+        h ^= h >> 16;
+        return (int)(h % (uint)count);
+    }
 }
