@@ -12,6 +12,9 @@ public sealed class BlockOrientation
     /// <summary>The material of this shape when its meshes lie on another atlas page than the collection's; none means the collection's.</summary>
     public Material? material;
 
+    /// <summary>The share of the cells that each variant takes, by index; none means equal shares.</summary>
+    public int[] weights = [];
+
     public Mesh? randomBlock => blocks.Length == 0 ? null : blocks[Rng.Range(0, blocks.Length)];
 
     /// <summary>
@@ -22,14 +25,27 @@ public sealed class BlockOrientation
     {
         0 => null,
         1 => blocks[0],
-        _ => blocks[VariantIndex(cell, blocks.Length)],
+        _ => blocks[weights.Length == blocks.Length ? VariantIndex(cell, weights) : VariantIndex(cell, blocks.Length)],
     };
 
+    /// <summary>One of <paramref name="count"/> variants, in equal shares.</summary>
+    public static int VariantIndex(GridPoint cell, int count) => (int)(Hash(cell) % (uint)count);
+
+    /// <summary>One variant, each taking the share of the cells that its weight gives it.</summary>
+    public static int VariantIndex(GridPoint cell, int[] weights)
+    {
+        var pick = (int)(Hash(cell) % (uint)weights.Sum());
+        var i = 0;
+        while (pick >= weights[i])
+            pick -= weights[i++];
+        return i;
+    }
+
     /// <summary>
-    /// A well-mixed hash of the position taken modulo the count. Integer arithmetic only, so it never changes from
-    /// one process to the next; the mixing keeps rows, columns and diagonals from falling into a pattern.
+    /// A well-mixed hash of the position. Integer arithmetic only, so it never changes from one process to the next;
+    /// the mixing keeps rows, columns and diagonals from falling into a pattern.
     /// </summary>
-    public static int VariantIndex(GridPoint cell, int count)
+    public static uint Hash(GridPoint cell)
     {
         var h = unchecked((uint)cell.x * 0x9E3779B1u ^ (uint)cell.y * 0x85EBCA77u);
         h ^= h >> 16;
@@ -37,6 +53,6 @@ public sealed class BlockOrientation
         h ^= h >> 15;
         h = unchecked(h * 0x846CA68Bu);
         h ^= h >> 16;
-        return (int)(h % (uint)count);
+        return h;
     }
 }
