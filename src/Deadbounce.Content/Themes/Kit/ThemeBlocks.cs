@@ -23,7 +23,7 @@ public static class ThemeBlocks
     public const int MaxVariants = 8;
 
     /// <summary>How many cells a common drawing takes for every one that a rare drawing takes.</summary>
-    public const int CommonWeight = 8;
+    public const int CommonWeight = 32;
 
     /// <summary>
     /// Every shape's sprites, named after the shape, then its variants; a shape baked onto another atlas page gets that

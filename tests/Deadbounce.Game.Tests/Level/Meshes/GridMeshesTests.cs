@@ -105,6 +105,12 @@ public sealed class GridMeshesTests
                 Assert.InRange(alike, 0.7 / count, 1.3 / count);
             }
         }
+
+        // Weighted: a rare drawing keeps to its small share, and its neighbours are rare no more often than chance.
+        var grid = (from x in Enumerable.Range(0, 128) from y in Enumerable.Range(0, 128) select new GridPoint(x, y)).ToArray();
+        var rare = grid.Where(c => BlockOrientation.VariantIndex(c, [32, 32, 1]) == 2).ToHashSet();
+        Assert.InRange(rare.Count / (double)grid.Length, 0.6 / 65, 1.4 / 65);
+        Assert.InRange(rare.Count(c => rare.Contains(c + new GridPoint(1, 0)) || rare.Contains(c + new GridPoint(0, 1))), 0, 3 * 2 * rare.Count / 65.0);
     }
 
     [Theory]
