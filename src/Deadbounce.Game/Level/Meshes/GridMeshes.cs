@@ -27,7 +27,7 @@ public static class GridMeshes
 
     public static Mesh CreateGridMesh(Grid grid, BlockCollection collection) => CreateMeshSection(grid, collection, 0, grid.width);
 
-    /// <summary>One piece per non-empty cell of the columns, from the first variant of its shape.</summary>
+    /// <summary>One piece per non-empty cell of the columns, from the variant of its shape that its position picks.</summary>
     public static Mesh CreateMeshSection(Grid grid, BlockCollection collection, int startX, int endX) =>
         CreateMeshSection(grid, collection, startX, endX, out _);
 
@@ -40,10 +40,11 @@ public static class GridMeshes
         {
             for (var y = 0; y < grid.height; y++)
             {
-                var value = grid[new GridPoint(x, y)];
-                if (value == GridSpaceOrientation.None || collection.FirstBlock(value) is not { } mesh)
+                var cell = new GridPoint(x, y);
+                var value = grid[cell];
+                if (value == GridSpaceOrientation.None || collection.BlockAt(value, cell) is not { } mesh)
                     continue;
-                var centre = GridUtils.PositionAtPoint(grid.width, grid.height, new GridPoint(x, y), s);
+                var centre = GridUtils.PositionAtPoint(grid.width, grid.height, cell, s);
                 var place = Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(centre.X, centre.Y, blockDepth * s);
                 var material = collection[value].material ?? collection.material;
                 var group = groups.FindIndex(g => g.material == material);

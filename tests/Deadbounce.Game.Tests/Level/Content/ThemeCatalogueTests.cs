@@ -42,6 +42,34 @@ public sealed class ThemeCatalogueTests
     }
 
     [Theory]
+    [InlineData("Docks", 3, 2)]
+    [InlineData("Suburb", 3, 2)]
+    [InlineData("Halloween", 3, 2)]
+    [InlineData("Christmas", 3, 2)]
+    [InlineData("Easter", 3, 2)]
+    [InlineData("Downtown", 1, 0)]
+    public void The_ground_fill_loads_every_variant_its_art_has_on_the_first_ones_page(string name, int common, int rare)
+    {
+        var look = ThemeCatalogue.All.Single(l => l.folder == "Themes/" + name);
+        var theme = Assets.Load<ThemeSettings>(look.Path)!;
+        var fill = theme.collection![GridSpaceOrientation.Centre_Surrounded];
+        var names = fill.blocks.Select(b => b.Name[(b.Name.LastIndexOf('/') + 1)..]).ToArray();
+        string[] expected = [
+            "Centre_Surrounded",
+            .. Enumerable.Range(2, common - 1).Select(n => $"Centre_Surrounded_{n}"),
+            .. Enumerable.Range(1, rare).Select(n => $"Centre_Surrounded_Rare_{n}")];
+        // A variant baked onto another page would be left out here, and show as a missing name.
+        Assert.Equal(expected, names);
+        if (fill.blocks.Length > 1)
+        {
+            Assert.Equal([.. Enumerable.Repeat(ThemeBlocks.CommonWeight, common), .. Enumerable.Repeat(1, rare)], fill.weights);
+            Assert.True(theme.collection[GridSpaceOrientation.Top_Surrounded].blocks.Length > 1);
+        }
+        else
+            Assert.Empty(fill.weights);
+    }
+
+    [Theory]
     [MemberData(nameof(Themes))]
     public void A_theme_registers_its_wall_backdrop_strip_route_props_spawn_door_and_ambient_loop(string name)
     {
