@@ -61,10 +61,13 @@ public sealed class Rigging : Renderer
         return m;
     }
 
-    /// <summary>Hangs <paramref name="load"/> from ropes on a child object of its own, drawn at <paramref name="queue"/>.</summary>
-    public static SceneObject Hang(string name, Component load, Vector3[] points, float[] tops, Sprite cable, Sprite hook, int queue)
+    /// <summary>
+    /// Hangs <paramref name="load"/> from ropes on an object of their own, drawn at <paramref name="queue"/>; under
+    /// <paramref name="parent"/> when given, which takes them with it when it goes (the ropes are laid in world space).
+    /// </summary>
+    public static SceneObject Hang(string name, Component load, Vector3[] points, float[] tops, Sprite cable, Sprite hook, int queue, Transform? parent = null)
     {
-        var rigging = new SceneObject(name);
+        var rigging = new SceneObject(name, parent);
         var renderer = rigging.Add(new Rigging(load, points, tops, cable, hook));
         renderer.sharedMaterials = [PageMaterial(cable.Texture, queue)];
         return rigging;

@@ -76,7 +76,7 @@ public sealed class BillboardMesh : Component
         if (hold is { posts: false } r && cable is { } c && hook is { } k)
         {
             var grips = r.xs.Select(x => new Vector3(x - centre.X, board.height / 2f - hookGrip, 0)).ToArray();
-            rigging = Rigging.Hang(riggingName, board, grips, r.ends, c, k, ropeRenderQueue);
+            rigging = Rigging.Hang(riggingName, board, grips, r.ends, c, k, ropeRenderQueue, Transform);
         }
         if (advert is not null && board.width >= 7 && board.height >= 6)
         {
