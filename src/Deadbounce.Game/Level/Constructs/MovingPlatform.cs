@@ -248,11 +248,11 @@ public sealed class MovingPlatform : RewindableSaveableObject, IBulletHitHandler
         }
         var renderer = rails.Add(new MeshRenderer());
         (renderer.sharedMesh, renderer.Materials) = SpriteMeshes.CombineByPage(pieces, railsName, trackRenderQueue);
-        // The rails share their page's material with every platform's cables, so that they all go in one draw.
+        // The rails share their page's material with every construct's ropes, so that they all go in one draw.
         for (var i = 0; i < renderer.sharedMaterials.Length; i++)
         {
             if (renderer.sharedMaterials[i]?.MainTexture is { } page)
-                renderer.sharedMaterials[i] = BehindMaterial(page, trackRenderQueue);
+                renderer.sharedMaterials[i] = Rigging.PageMaterial(page, trackRenderQueue);
         }
         return rails;
     }
@@ -295,11 +295,8 @@ public sealed class MovingPlatform : RewindableSaveableObject, IBulletHitHandler
         var points = CablePoints();
         if (points.Count == 0 || cableMesh is not { } cable || hookMesh is not { } hook)
             return null;
-        var rigging = new SceneObject(riggingName);
         var top = Transform.Position.Y + cableReach;
-        var renderer = rigging.Add(new Rigging(this, [.. points], cable, hook, top));
-        renderer.sharedMaterials = [BehindMaterial(cable.Texture, trackRenderQueue)];
-        return rigging;
+        return Rigging.Hang(riggingName, this, [.. points], [.. points.Select(_ => top)], cable, hook, trackRenderQueue);
     }
 
     /// <summary>A track of <paramref name="distance"/> units from <paramref name="start"/>: an end piece at each end, middle pieces between.</summary>
@@ -488,143 +485,6 @@ public sealed class MovingPlatform : RewindableSaveableObject, IBulletHitHandler
     private static Vector3 InRails(SceneObject rails, Vector3 world) => rails.Transform.InverseTransformPoint(world);
 
     private void Play(string name) => sounds?.PlaySound(name);
-
-    // Kept by thread, as each runtime of a many-level run loads its own pages.
-    [ThreadStatic]
-    private static Material? _behindMaterial;
-
-    /// <summary>One material for the rails and cables of every platform on an atlas page, so that neighbouring draws merge.</summary>
-    private static Material BehindMaterial(Texture page, int queue)
-    {
-        if (_behindMaterial is not { } m || m.MainTexture != page || m.RenderQueue != queue)
-            _behindMaterial = m = new Material(ShaderNames.Sprite, riggingName) { MainTexture = page, RenderQueue = queue };
-        return m;
-    }
-
-    /// <summary>
-    /// A girder's cables: from a hook at each grip point straight up to a fixed height, rebuilt in world space from the
-    /// girder's drawn pose whenever it changes. The hooks hang upright whatever the girder's angle; the cable's pieces
-    /// are laid from the hook up, so the rope runs with the load, and the top piece is cut short. One page draws it all:
-    /// a hook baked on another page than the rope is left out. The arrays only grow.
-    /// </summary>
-    private sealed class Rigging : Renderer
-    {
-        private readonly MovingPlatform _platform;
-        private readonly Vector3[] _points;
-        private readonly Sprite _cable;
-        private readonly Sprite _hook;
-        private readonly float _top;
-        private const float ropeStart = 0.8f;
-        private const float hookScale = 1.35f;
-
-        private readonly Mesh _mesh = new(riggingName);
-        private Matrix4x4 _pose;
-        private bool _built;
-        private int _quads;
-        private int _capacity;
-
-        public Rigging(MovingPlatform platform, Vector3[] points, Sprite cable, Sprite hook, float top)
-        {
-            _platform = platform;
-            _points = points;
-            _cable = cable;
-            _hook = hook;
-            _top = top;
-        }
-
-        protected override bool MeshInWorldSpace => true;
-
-        protected override int UsedVertexCount(Mesh mesh) => _quads * 4;
-
-        protected override int UsedIndexCount(Mesh mesh, int subMesh) => _quads * 6;
-
-        protected override Mesh? PrepareMesh()
-        {
-            // A girder taken away or switched off takes its cables with it.
-            if (!_platform.Exists || !_platform.IsActiveAndEnabled)
-                return null;
-            var pose = DrawnLocalToWorld(_platform.Transform);
-            if (!_built || pose != _pose)
-                Build(pose);
-            return _mesh;
-        }
-
-        private void Build(Matrix4x4 pose)
-        {
-            _pose = pose;
-            _built = true;
-            var tile = _cable.Size.Y;
-            var hookSize = _hook.Size * hookScale;
-            var needed = 0;
-            foreach (var p in _points)
-            {
-                var at = Vector3.Transform(p, pose);
-                var from = at.Y - _hook.Pivot.Y * hookSize.Y + hookSize.Y * ropeStart;
-                needed += 2 + (int)MathF.Ceiling(MathF.Max(0, _top - from) / tile);
-            }
-            Reserve(needed);
-            _quads = 0;
-            var vertices = _mesh.Vertices;
-            var uv = _mesh.Uv;
-            var min = new Vector3(float.MaxValue);
-            var max = new Vector3(float.MinValue);
-            foreach (var p in _points)
-            {
-                var at = Vector3.Transform(p, pose);
-                at.Z = trackDepth;
-                var bottom = at.Y - _hook.Pivot.Y * hookSize.Y;
-                // The rope starts inside the hook's block, which is drawn over its end.
-                for (var y = bottom + hookSize.Y * ropeStart; y < _top; y += tile)
-                    Put(vertices, uv, _cable, at.X, y, MathF.Min(y + tile, _top), MathF.Min(1, (_top - y) / tile), at.Z, ref min, ref max);
-                if (_hook.Texture == _cable.Texture)
-                    Put(vertices, uv, _hook, at.X, bottom, bottom + hookSize.Y, 1, at.Z, ref min, ref max, hookScale);
-            }
-            _mesh.Vertices = vertices;
-            _mesh.Uv = uv;
-            _mesh.Bounds = _quads == 0 ? default : Bounds.FromMinMax(min, max);
-        }
-
-        private void Put(Vector3[] vertices, Vector2[] uv, Sprite sprite, float x, float y0, float y1, float toV, float z, ref Vector3 min, ref Vector3 max, float scale = 1)
-        {
-            if (_quads >= _capacity)
-                return;
-            var size = sprite.Size * scale;
-            var x0 = x - sprite.Pivot.X * size.X;
-            var x1 = x0 + size.X;
-            var r = sprite.UvRect;
-            float u0 = r.X, u1 = r.X + r.Width, v0 = r.Y, v1 = r.Y + r.Height * toV;
-            var i = _quads * 4;
-            vertices[i] = new Vector3(x0, y0, z);
-            vertices[i + 1] = new Vector3(x1, y0, z);
-            vertices[i + 2] = new Vector3(x0, y1, z);
-            vertices[i + 3] = new Vector3(x1, y1, z);
-            uv[i] = new Vector2(u0, v0);
-            uv[i + 1] = new Vector2(u1, v0);
-            uv[i + 2] = new Vector2(u0, v1);
-            uv[i + 3] = new Vector2(u1, v1);
-            min = Vector3.Min(min, new Vector3(x0, y0, z));
-            max = Vector3.Max(max, new Vector3(x1, y1, z));
-            _quads++;
-        }
-
-        private void Reserve(int quads)
-        {
-            if (quads <= _capacity)
-                return;
-            _capacity = Math.Max(quads, _capacity * 2);
-            var triangles = new int[_capacity * 6];
-            for (var q = 0; q < _capacity; q++)
-            {
-                int v = q * 4, t = q * 6;
-                (triangles[t], triangles[t + 1], triangles[t + 2], triangles[t + 3], triangles[t + 4], triangles[t + 5]) = (v, v + 2, v + 1, v + 2, v + 3, v + 1);
-            }
-            var vertices = new Vector3[_capacity * 4];
-            var uv = new Vector2[_capacity * 4];
-            _mesh.Vertices = vertices;
-            _mesh.Uv = uv;
-            _mesh.Triangles = triangles;
-        }
-    }
 
     /// <summary>A tween record whose times are not finite would stall the platform: it is a damaged file.</summary>
     private SerializedRibbonSettings ReadTween(BinaryReader reader)

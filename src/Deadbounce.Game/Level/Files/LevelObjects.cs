@@ -33,6 +33,8 @@ public static class LevelObjects
                 instance.DeserializeData(reader, version);
                 if (instance is PassthroughPlatform platform)
                     platform.Smooth(grid);
+                if (instance.Get<Meshes.BillboardMesh>() is { } board)
+                    board.ground = grid;
             }
             foreach (var o in objects)
                 o.OnDeserialized(objects);

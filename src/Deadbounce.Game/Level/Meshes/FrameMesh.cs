@@ -53,14 +53,17 @@ public static class FrameMesh
         return lengths;
     }
 
-    /// <summary>Builds the rectangle of <paramref name="w"/> by <paramref name="h"/> centred on the origin.</summary>
-    public static (Mesh mesh, Material[] materials) GenerateMesh(FramePieces pieces, int w, int h, bool smoothTop, bool smoothBottom, bool smoothLeft, bool smoothRight, bool randomize, int renderQueue)
+    /// <summary>
+    /// Builds the rectangle of <paramref name="w"/> by <paramref name="h"/> centred on the origin; the pieces of
+    /// <paramref name="behind"/> go first, so that the frame is drawn over them.
+    /// </summary>
+    public static (Mesh mesh, Material[] materials) GenerateMesh(FramePieces pieces, int w, int h, bool smoothTop, bool smoothBottom, bool smoothLeft, bool smoothRight, bool randomize, int renderQueue, IEnumerable<(MeshPiece, Texture)>? behind = null)
     {
         float l = smoothLeft ? -w / 2f : -w / 2f + thickness;
         float r = smoothRight ? w / 2f : w / 2f - thickness;
         float t = smoothTop ? h / 2f : h / 2f - thickness;
         float b = smoothBottom ? -h / 2f : -h / 2f + thickness;
-        var list = new List<(MeshPiece, Texture)>();
+        var list = new List<(MeshPiece, Texture)>(behind ?? []);
         if (!smoothTop)
             FillSide(new Vector3(l, t + 1, depth), Vector3.UnitX, (int)MathF.Round(r - l), pieces.meshesTop, list, randomize);
         if (!smoothBottom)
