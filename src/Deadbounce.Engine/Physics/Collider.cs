@@ -143,6 +143,9 @@ public abstract class Collider : Component
 
     internal RigidBody? StaticBody { get; set; }
 
+    /// <summary>Marks the collider while the trigger sweep sorts out which colliders it already holds.</summary>
+    internal int SweepMark { get; set; }
+
     protected internal override void WhenEnabled() => PhysicsWorld.Current.Add(this);
 
     protected internal override void WhenDisabled() => PhysicsWorld.Existing?.Remove(this);

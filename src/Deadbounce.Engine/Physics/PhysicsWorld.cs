@@ -89,6 +89,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     private readonly Dictionary<int, MaskedColliders> _byMask = new();
     private int _membership;
 
+    /// <summary>Rises whenever a collider comes, goes or changes layer.</summary>
+    public int Membership => _membership;
+
     /// <summary>Every enabled collider, in the order they arrived; read, never changed, by queries.</summary>
     public List<Collider> Colliders => _colliders;
 
@@ -625,7 +628,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     {
         foreach (var body in _bodies)
         {
-            if (body.Sim is not { } sim)
+            // A sleeping body keeps the state it was last checked in.
+            if (body.Sim is not { } sim || (!sim.IsActive && sim.MotionType == MotionType.Dynamic && body.HasGoodState))
                 continue;
             if (Finite(sim.Position) && Finite(sim.Orientation) && Finite(sim.Velocity) && Finite(sim.AngularVelocity))
             {
@@ -798,3 +802,4 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         public int version = -1;
     }
 }
+
