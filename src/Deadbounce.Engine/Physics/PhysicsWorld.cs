@@ -470,6 +470,10 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             DetachShape(collider);
             return;
         }
+        // A level block that neither moved nor changed since it was last matched costs nothing more.
+        collider.PollGeometry();
+        if (collider.StaticBody is not null && collider.SimFilterStamp == collider.FilterStamp && collider.SimStaticAt == (collider.Transform.WorldVersion, collider.GeometryStamp))
+            return;
         var world = collider.WorldShape;
         var geometry = world with { Center = Vector3.Zero, Rotation = Quaternion.Identity };
         if (collider.StaticBody is null || collider.SimFilterStamp != collider.FilterStamp || !collider.SimShapeKey.SameSize(geometry))
@@ -494,6 +498,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             staticBody.Position = position;
             staticBody.Orientation = orientation;
         }
+        collider.SimStaticAt = (collider.Transform.WorldVersion, collider.GeometryStamp);
     }
 
     /// <summary>The collider's solid in its body's frame, found from local poses so that moving the body leaves it unchanged.</summary>

@@ -72,6 +72,31 @@ public sealed class SimulationTests
         Assert.True(pellet.Position.X < 5, $"passed through to {pellet.Position.X}");
     }
 
+    [Theory]
+    [InlineData("grown")]
+    [InlineData("raised")]
+    public void A_level_block_changed_after_many_still_steps_carries_the_box_resting_on_it(string change)
+    {
+        PhysicsFixture.Fresh();
+        var block = PhysicsFixture.Box(new Vector3(0, 0.5f, 0), new Vector3(4, 1, 2));
+        var box = PhysicsFixture.Dynamic(new Vector3(0, 1.5f, 0), () => new BoxCollider { size = Vector3.One });
+        PhysicsFixture.Steps(150);
+        Assert.Equal(1.5f, box.Position.Y, 1);
+
+        // Either way the top of the block rises by one, a tenth a step: its size field, or its transform, changes alone.
+        for (var i = 1; i <= 10; i++)
+        {
+            if (change == "grown")
+                block.size = new Vector3(4, 1 + 0.2f * i, 2);
+            else
+                block.Transform.Position = new Vector3(0, 0.5f + 0.1f * i, 0);
+            box.WakeUp();
+            PhysicsFixture.Steps(1);
+        }
+        PhysicsFixture.Steps(60);
+        Assert.Equal(2.5f, box.Position.Y, 1);
+    }
+
     [Fact]
     public void A_stack_comes_to_rest_and_wakes_when_its_support_goes()
     {
