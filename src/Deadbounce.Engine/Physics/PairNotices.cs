@@ -13,7 +13,7 @@ namespace Deadbounce.Engine.Physics;
 /// </summary>
 internal sealed class PairNotices(PhysicsWorld physics)
 {
-    private static readonly ConcurrentDictionary<Type, bool> _hearsStay = new();
+    private static readonly ConcurrentDictionary<(Type Type, Type Handler, string Method), bool> _overrides = new();
 
     private Dictionary<long, Pair> _contacts = new();
     private Dictionary<long, Pair> _nextContacts = new();
@@ -46,10 +46,19 @@ internal sealed class PairNotices(PhysicsWorld physics)
                 continue;
             if (!a.InWorld || !b.InWorld)
                 continue;
+            var key = PhysicsWorld.PairKey(a.Id, b.Id);
             List<ContactPoint>? points = null;
+            var hearsStay = false;
             // Points are gathered only for pairs that someone listens to; the rest are tracked by key alone.
             if (Listens<ICollisionHandler>(a) || Listens<ICollisionHandler>(b))
             {
+                hearsStay = HearsContactStay(a) || HearsContactStay(b);
+                // A lasting contact that no one hears stay keeps the points it started with: its next notice is its end.
+                if (!hearsStay && _contacts.TryGetValue(key, out var lasting) && lasting.Points is not null)
+                {
+                    _nextContacts[key] = lasting;
+                    continue;
+                }
                 points = new List<ContactPoint>(4);
                 Collect(ref data, data.Contact0, ContactData.MaskContact0, a, b, points);
                 Collect(ref data, data.Contact1, ContactData.MaskContact1, a, b, points);
@@ -58,15 +67,34 @@ internal sealed class PairNotices(PhysicsWorld physics)
                 if (points.Count == 0)
                     continue;
             }
-            var key = PhysicsWorld.PairKey(a.Id, b.Id);
             if (a.Id > b.Id)
             {
                 (a, b) = (b, a);
                 for (var p = 0; points is not null && p < points.Count; p++)
                     points[p] = points[p] with { Normal = -points[p].Normal };
             }
-            _nextContacts[key] = new Pair(a, b, points, false);
+            _nextContacts[key] = new Pair(a, b, points, hearsStay);
         }
+    }
+
+    /// <summary>Whether the collider's object, or its body's, has a contact handler that overrides the stay notice.</summary>
+    private static bool HearsContactStay(Collider self)
+    {
+        if (HearsContactStay(self.Object))
+            return true;
+        return self.IsRegistered && self.AttachedBody?.Object is { } bodyObject && bodyObject != self.Object && HearsContactStay(bodyObject);
+    }
+
+    private static bool HearsContactStay(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is ICollisionHandler && !c.IsDestroyed && Overrides(c.GetType(), typeof(ICollisionHandler), nameof(ICollisionHandler.WhenCollisionStaying)))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -301,13 +329,16 @@ internal sealed class PairNotices(PhysicsWorld physics)
         }
     }
 
-    /// <summary>Only pairs that someone listens to carry points; the others have nothing to tell and are not even sorted.</summary>
+    /// <summary>
+    /// Only pairs that someone listens to carry points, and a lasting one is told only to those who hear stay; the
+    /// others have nothing to tell and are not even sorted.
+    /// </summary>
     private void SendContacts()
     {
         _keys.Clear();
         foreach (var (key, pair) in _nextContacts)
         {
-            if (pair.Points is not null)
+            if (pair.Points is not null && (pair.HearsStay || !_contacts.ContainsKey(key)))
                 _keys.Add(key);
         }
         foreach (var (key, pair) in _contacts)
@@ -446,12 +477,15 @@ internal sealed class PairNotices(PhysicsWorld physics)
         return false;
     }
 
-    /// <summary>Whether the type overrides the stay notice, rather than keeping the interface's empty one.</summary>
-    private static bool HearsStay(Type type) => _hearsStay.GetOrAdd(type, static t =>
+    /// <summary>Whether the type overrides the trigger stay notice, rather than keeping the interface's empty one.</summary>
+    private static bool HearsStay(Type type) => Overrides(type, typeof(ITriggerHandler), nameof(ITriggerHandler.WhenTriggerStaying));
+
+    /// <summary>Whether the type has its own body for the handler interface's method, rather than the interface's empty one.</summary>
+    private static bool Overrides(Type type, Type handler, string method) => _overrides.GetOrAdd((type, handler, method), static key =>
     {
-        var map = t.GetInterfaceMap(typeof(ITriggerHandler));
-        var at = Array.FindIndex(map.InterfaceMethods, m => m.Name == nameof(ITriggerHandler.WhenTriggerStaying));
-        return at < 0 || map.TargetMethods[at].DeclaringType != typeof(ITriggerHandler);
+        var map = key.Type.GetInterfaceMap(key.Handler);
+        var at = Array.FindIndex(map.InterfaceMethods, m => m.Name == key.Method);
+        return at < 0 || map.TargetMethods[at].DeclaringType != key.Handler;
     });
 
     private static bool Listens<THandler>(Collider self) where THandler : class

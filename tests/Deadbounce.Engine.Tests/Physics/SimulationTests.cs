@@ -19,6 +19,53 @@ public sealed class SimulationTests
         public void WhenCollisionEnded(Collision collision) => ended++;
     }
 
+    /// <summary>Writes down the phases it hears, and the contact count of each; it may also hear the stays.</summary>
+    private class Phases : Component, ICollisionHandler
+    {
+        public readonly List<string> heard = new();
+
+        public void WhenCollisionStarted(Collision collision) => heard.Add($"start {collision.Contacts.Count > 0}");
+
+        public void WhenCollisionEnded(Collision collision) => heard.Add($"end {collision.Contacts.Count > 0}");
+    }
+
+    private sealed class PhasesAndStays : Phases, ICollisionHandler
+    {
+        public Vector3 lastPoint;
+
+        void ICollisionHandler.WhenCollisionStaying(Collision collision)
+        {
+            heard.Add("stay");
+            lastPoint = collision.Contacts[0].Point;
+        }
+    }
+
+    [Fact]
+    public void Only_a_handler_that_hears_stays_is_told_of_a_lasting_contact_and_it_hears_where_the_contact_is_now()
+    {
+        PhysicsFixture.Fresh();
+        var floor = Floor();
+        var quiet = floor.Object.Add(new Phases());
+        var box = PhysicsFixture.Dynamic(new Vector3(-2, 0.6f, 0), () => new BoxCollider { size = Vector3.One });
+        var listening = box.Object.Add(new PhasesAndStays());
+        PhysicsFixture.Steps(40);
+        Assert.Equal("start True", quiet.heard[0]);
+        quiet.heard.Clear();
+        listening.heard.Clear();
+        // Slid along the floor, the box's contact moves with it.
+        for (var i = 0; i < 20; i++)
+        {
+            box.Velocity = new Vector3(5, box.Velocity.Y, 0);
+            PhysicsFixture.Steps(1);
+        }
+        Assert.True(listening.lastPoint.X > 0, $"the last stay was at {listening.lastPoint}");
+        box.Position = new Vector3(0, 10, 0);
+        PhysicsFixture.Steps(2);
+
+        Assert.Equal(new[] { "end True" }, quiet.heard);
+        Assert.Equal(Enumerable.Repeat("stay", 20).Append("end True"), listening.heard);
+    }
+
     private static BoxCollider Floor() => PhysicsFixture.Box(new Vector3(0, -0.5f, 0), new Vector3(40, 1, 4));
 
     [Fact]
