@@ -79,8 +79,15 @@ public abstract class Collider : Component
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void RefreshWorldShape()
     {
-        if (Transform.WorldVersion != _worldVersion || GeometryChanged())
+        if (Transform.WorldVersion != _worldVersion)
+        {
             Rebuild();
+        }
+        else if (GeometryChanged())
+        {
+            GeometryStamp++;
+            Rebuild();
+        }
     }
 
     /// <summary>Whether anything a query reads of this collider has changed since the last time this was asked.</summary>
@@ -143,6 +150,15 @@ public abstract class Collider : Component
 
     internal RigidBody? StaticBody { get; set; }
 
+    /// <summary>Rises whenever an authored size field is seen to have changed.</summary>
+    internal int GeometryStamp { get; private set; }
+
+    /// <summary>The transform version and size stamp at which the world last matched a static collider's solid.</summary>
+    internal (int World, int Geometry) SimStaticAt { get; set; } = (-1, -1);
+
+    /// <summary>Marks the collider while the trigger sweep sorts out which colliders it already holds.</summary>
+    internal int SweepMark { get; set; }
+
     protected internal override void WhenEnabled() => PhysicsWorld.Current.Add(this);
 
     protected internal override void WhenDisabled() => PhysicsWorld.Existing?.Remove(this);
@@ -170,6 +186,15 @@ public abstract class Collider : Component
 
     /// <summary>True once after an authored size field changed, so that the cached solid is rebuilt.</summary>
     protected abstract bool GeometryChanged();
+
+    /// <summary>Notes a change of an authored size field, so that the cached solid and the world's copy are rebuilt.</summary>
+    internal void PollGeometry()
+    {
+        if (!GeometryChanged())
+            return;
+        GeometryStamp++;
+        _worldVersion = -1;
+    }
 
     internal void RefreshBody()
     {

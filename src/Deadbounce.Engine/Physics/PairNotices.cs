@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Deadbounce.Engine.Scenes;
 using Jitter2;
 using Jitter2.Dynamics;
@@ -12,14 +13,17 @@ namespace Deadbounce.Engine.Physics;
 /// </summary>
 internal sealed class PairNotices(PhysicsWorld physics)
 {
-    private static readonly ConcurrentDictionary<Type, bool> _hearsStay = new();
+    private static readonly ConcurrentDictionary<(Type Type, Type Handler, string Method), bool> _overrides = new();
 
     private Dictionary<long, Pair> _contacts = new();
     private Dictionary<long, Pair> _nextContacts = new();
     private Dictionary<long, Pair> _triggers = new();
     private Dictionary<long, Pair> _nextTriggers = new();
     private readonly List<long> _keys = new();
-    private readonly List<(float MinX, float MaxX, float MinY, float MaxY, Collider Collider)> _sweep = new();
+    private readonly List<Entry> _triggerList = new();
+    private readonly List<Entry> _solidList = new();
+    private int _builtAt = -1;
+    private static int _generation;
 
     public void Run(World world, Dictionary<ulong, Collider> byShape)
     {
@@ -42,10 +46,19 @@ internal sealed class PairNotices(PhysicsWorld physics)
                 continue;
             if (!a.InWorld || !b.InWorld)
                 continue;
+            var key = PhysicsWorld.PairKey(a.Id, b.Id);
             List<ContactPoint>? points = null;
+            var hearsStay = false;
             // Points are gathered only for pairs that someone listens to; the rest are tracked by key alone.
             if (Listens<ICollisionHandler>(a) || Listens<ICollisionHandler>(b))
             {
+                hearsStay = HearsContactStay(a) || HearsContactStay(b);
+                // A lasting contact that no one hears stay keeps the points it started with: its next notice is its end.
+                if (!hearsStay && _contacts.TryGetValue(key, out var lasting) && lasting.Points is not null)
+                {
+                    _nextContacts[key] = lasting;
+                    continue;
+                }
                 points = new List<ContactPoint>(4);
                 Collect(ref data, data.Contact0, ContactData.MaskContact0, a, b, points);
                 Collect(ref data, data.Contact1, ContactData.MaskContact1, a, b, points);
@@ -54,15 +67,34 @@ internal sealed class PairNotices(PhysicsWorld physics)
                 if (points.Count == 0)
                     continue;
             }
-            var key = PhysicsWorld.PairKey(a.Id, b.Id);
             if (a.Id > b.Id)
             {
                 (a, b) = (b, a);
                 for (var p = 0; points is not null && p < points.Count; p++)
                     points[p] = points[p] with { Normal = -points[p].Normal };
             }
-            _nextContacts[key] = new Pair(a, b, points);
+            _nextContacts[key] = new Pair(a, b, points, hearsStay);
         }
+    }
+
+    /// <summary>Whether the collider's object, or its body's, has a contact handler that overrides the stay notice.</summary>
+    private static bool HearsContactStay(Collider self)
+    {
+        if (HearsContactStay(self.Object))
+            return true;
+        return self.IsRegistered && self.AttachedBody?.Object is { } bodyObject && bodyObject != self.Object && HearsContactStay(bodyObject);
+    }
+
+    private static bool HearsContactStay(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is ICollisionHandler && !c.IsDestroyed && Overrides(c.GetType(), typeof(ICollisionHandler), nameof(ICollisionHandler.WhenCollisionStaying)))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -87,49 +119,235 @@ internal sealed class PairNotices(PhysicsWorld physics)
     }
 
     /// <summary>
-    /// Sorts the colliders along x by their bounds and sweeps, so that only neighbours are compared: zombies carry many
-    /// trigger colliders, and comparing every trigger with every collider would grow with their product.
+    /// Finds the overlapping pairs with a trigger on at least one side and a listener on at least one side. Triggers and
+    /// solid colliders are kept in two lists sorted along x by their bounds; the lists keep their order from step to step,
+    /// so that re-sorting them after a step's movement costs little. Each trigger is compared with its neighbours in both
+    /// lists, and solid colliders with no trigger near are never compared with one another.
     /// </summary>
     private void FindTriggers()
     {
         _nextTriggers.Clear();
-        _sweep.Clear();
-        var anyTrigger = false;
-        foreach (var c in physics.Colliders)
+        if (_builtAt != physics.Membership)
+            Rebuild();
+        if (!RefreshTriggers(out var touched))
         {
-            if (!c.InWorld)
-                continue;
-            anyTrigger |= c.isTrigger;
-            var bounds = c.Bounds;
-            _sweep.Add((bounds.Min.X, bounds.Max.X, bounds.Min.Y, bounds.Max.Y, c));
+            Rebuild();
+            RefreshTriggers(out touched);
         }
-        if (!anyTrigger)
+        if (touched == 0)
             return;
-        _sweep.Sort(static (p, q) => p.MinX != q.MinX ? p.MinX.CompareTo(q.MinX) : p.Collider.Id.CompareTo(q.Collider.Id));
-        for (var i = 0; i < _sweep.Count; i++)
+        if (!RefreshSolids(touched))
         {
-            var (_, maxX, minY, maxY, first) = _sweep[i];
-            for (var j = i + 1; j < _sweep.Count && _sweep[j].MinX <= maxX; j++)
+            Rebuild();
+            RefreshTriggers(out touched);
+            RefreshSolids(touched);
+        }
+        SortAlongX(_triggerList);
+        SortAlongX(_solidList);
+        var triggers = CollectionsMarshal.AsSpan(_triggerList);
+        var solids = CollectionsMarshal.AsSpan(_solidList);
+        for (var i = 0; i < triggers.Length; i++)
+        {
+            ref readonly var first = ref triggers[i];
+            if (!first.Live)
+                continue;
+            for (var j = i + 1; j < triggers.Length && triggers[j].MinX <= first.MaxX; j++)
+                Consider(in first, in triggers[j]);
+        }
+        // One walk through both lists in order along x: each entry meets the entries of the other list that start
+        // within its own extent, so every pair that overlaps along x is met exactly once.
+        int t = 0, s = 0;
+        while (t < triggers.Length && s < solids.Length)
+        {
+            if (Before(in triggers[t], in solids[s]))
             {
-                // Colliders stacked in one column share their x range: their heights part most of them cheaply.
-                if (_sweep[j].MinY > maxY || _sweep[j].MaxY < minY)
+                ref readonly var trigger = ref triggers[t++];
+                if (!trigger.Live)
                     continue;
-                var second = _sweep[j].Collider;
-                if (!first.isTrigger && !second.isTrigger)
+                for (var j = s; j < solids.Length && solids[j].MinX <= trigger.MaxX; j++)
+                    Consider(in trigger, in solids[j]);
+            }
+            else
+            {
+                ref readonly var solid = ref solids[s++];
+                if (!solid.Live)
                     continue;
-                if (first.AttachedBody is null && second.AttachedBody is null)
-                    continue;
-                if (!physics.MayTouch(first, second) || !ShapeQueries.Overlap(first.WorldShape, second.WorldShape))
-                    continue;
-                var (a, b) = first.Id < second.Id ? (first, second) : (second, first);
-                _nextTriggers[PhysicsWorld.PairKey(a.Id, b.Id)] = new Pair(a, b, null);
+                for (var j = t; j < triggers.Length && triggers[j].MinX <= solid.MaxX; j++)
+                    Consider(in triggers[j], in solid);
             }
         }
     }
 
+    private void Consider(in Entry first, in Entry second)
+    {
+        if (!second.Live || (first.Touches & (1 << second.Layer)) == 0 || !(first.Listens || second.Listens))
+            return;
+        if (second.MinY > first.MaxY || second.MaxY < first.MinY)
+            return;
+        if (!first.HasBody && !second.HasBody)
+            return;
+        var (a, b) = first.Collider.Id < second.Collider.Id ? (first.Collider, second.Collider) : (second.Collider, first.Collider);
+        if (!physics.MayTouch(a, b) || !ShapeQueries.Overlap(a.WorldShape, b.WorldShape))
+            return;
+        _nextTriggers[PhysicsWorld.PairKey(a.Id, b.Id)] = new Pair(a, b, null, first.HearsStay || second.HearsStay);
+    }
+
+    private static bool Before(in Entry p, in Entry q) => p.MinX != q.MinX ? p.MinX < q.MinX : p.Collider.Id < q.Collider.Id;
+
+    /// <summary>
+    /// Puts a list back in order along x. Between two steps most colliders keep their place, so moving each entry back
+    /// past the few that overtook it costs little; after many new entries a full sort is cheaper. Either way the order
+    /// is the one that the bounds and ids give, whatever order the list held before.
+    /// </summary>
+    private static void SortAlongX(List<Entry> list)
+    {
+        var entries = CollectionsMarshal.AsSpan(list);
+        var moves = 0;
+        for (var i = 1; i < entries.Length; i++)
+        {
+            if (!Before(in entries[i], in entries[i - 1]))
+                continue;
+            var entry = entries[i];
+            var j = i - 1;
+            while (j >= 0 && Before(in entry, in entries[j]))
+            {
+                entries[j + 1] = entries[j];
+                j--;
+                if (++moves > 4 * entries.Length)
+                {
+                    entries[j + 1] = entry;
+                    entries.Sort(static (p, q) => Before(in p, in q) ? -1 : Before(in q, in p) ? 1 : 0);
+                    return;
+                }
+            }
+            entries[j + 1] = entry;
+        }
+    }
+
+    /// <summary>Brings the lists in line with the world's colliders: gone ones leave, new ones join at the end, the rest keep their order.</summary>
+    private void Rebuild()
+    {
+        _builtAt = physics.Membership;
+        var mark = ++_generation;
+        var colliders = physics.Colliders;
+        foreach (var c in colliders)
+            c.SweepMark = mark;
+        Keep(_triggerList, trigger: true, mark);
+        Keep(_solidList, trigger: false, mark);
+        foreach (var c in colliders)
+        {
+            if (c.SweepMark != mark)
+                continue;
+            c.SweepMark = -mark;
+            (c.isTrigger ? _triggerList : _solidList).Add(new Entry { Collider = c, MinX = float.NegativeInfinity });
+        }
+    }
+
+    private static void Keep(List<Entry> list, bool trigger, int mark)
+    {
+        var kept = 0;
+        var entries = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var c = entries[i].Collider;
+            if (c.SweepMark != mark || c.isTrigger != trigger)
+                continue;
+            c.SweepMark = -mark;
+            entries[kept++] = entries[i];
+        }
+        list.RemoveRange(kept, list.Count - kept);
+    }
+
+    /// <summary>Takes the triggers' bounds and listeners; false when one has stopped being a trigger. Sets the layers the live triggers touch.</summary>
+    private static bool RefreshTriggersIn(List<Entry> list, out int touched)
+    {
+        touched = 0;
+        foreach (ref var e in CollectionsMarshal.AsSpan(list))
+        {
+            var c = e.Collider;
+            if (!c.isTrigger)
+                return false;
+            e.Live = c.InWorld;
+            if (!e.Live)
+                continue;
+            Take(ref e, c);
+            touched |= e.Touches;
+        }
+        return true;
+    }
+
+    private bool RefreshTriggers(out int touched) => RefreshTriggersIn(_triggerList, out touched);
+
+    /// <summary>Takes the bounds of the solid colliders that some live trigger's layer touches; the others sit this step out.</summary>
+    private bool RefreshSolids(int touched)
+    {
+        foreach (ref var e in CollectionsMarshal.AsSpan(_solidList))
+        {
+            var c = e.Collider;
+            if (c.isTrigger)
+                return false;
+            e.Live = (touched & (1 << c.Layer)) != 0 && c.InWorld;
+            if (e.Live)
+                Take(ref e, c);
+        }
+        return true;
+    }
+
+    private static void Take(ref Entry e, Collider c)
+    {
+        var bounds = c.Bounds;
+        e.MinX = bounds.Min.X;
+        e.MaxX = bounds.Max.X;
+        e.MinY = bounds.Min.Y;
+        e.MaxY = bounds.Max.Y;
+        e.Layer = c.Layer;
+        e.Touches = PhysicsLayers.TouchMask(e.Layer);
+        var body = c.AttachedBody;
+        e.HasBody = body is not null;
+        e.Listens = false;
+        e.HearsStay = false;
+        Hearing(c.Object, ref e);
+        if (body is not null && body.Object != c.Object)
+            Hearing(body.Object, ref e);
+    }
+
+    /// <summary>Whether the object has a trigger handler, and one that overrides the stay notice.</summary>
+    private static void Hearing(SceneObject target, ref Entry e)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is not ITriggerHandler || c.IsDestroyed)
+                continue;
+            e.Listens = true;
+            if (HearsStay(c.GetType()))
+            {
+                e.HearsStay = true;
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Only pairs that someone listens to carry points, and a lasting one is told only to those who hear stay; the
+    /// others have nothing to tell and are not even sorted.
+    /// </summary>
     private void SendContacts()
     {
-        foreach (var key in SortedKeys(_contacts, _nextContacts))
+        _keys.Clear();
+        foreach (var (key, pair) in _nextContacts)
+        {
+            if (pair.Points is not null && (pair.HearsStay || !_contacts.ContainsKey(key)))
+                _keys.Add(key);
+        }
+        foreach (var (key, pair) in _contacts)
+        {
+            if (pair.Points is not null && !_nextContacts.ContainsKey(key))
+                _keys.Add(key);
+        }
+        _keys.Sort();
+        foreach (var key in _keys)
         {
             var was = _contacts.TryGetValue(key, out var old);
             var now = _nextContacts.TryGetValue(key, out var pair);
@@ -141,9 +359,25 @@ internal sealed class PairNotices(PhysicsWorld physics)
         (_contacts, _nextContacts) = (_nextContacts, _contacts);
     }
 
+    /// <summary>
+    /// Tells starts, ends, and stays to those that hear them. A heap of burning ragdolls keeps thousands of pairs
+    /// overlapping while few start or end in a step, and most handlers leave the stay notice alone.
+    /// </summary>
     private void SendTriggers()
     {
-        foreach (var key in SortedKeys(_triggers, _nextTriggers))
+        _keys.Clear();
+        foreach (var (key, pair) in _nextTriggers)
+        {
+            if (pair.HearsStay || !_triggers.ContainsKey(key))
+                _keys.Add(key);
+        }
+        foreach (var key in _triggers.Keys)
+        {
+            if (!_nextTriggers.ContainsKey(key))
+                _keys.Add(key);
+        }
+        _keys.Sort();
+        foreach (var key in _keys)
         {
             var was = _triggers.TryGetValue(key, out var old);
             var now = _nextTriggers.TryGetValue(key, out var pair);
@@ -153,19 +387,6 @@ internal sealed class PairNotices(PhysicsWorld physics)
             Notify(b, a, phase);
         }
         (_triggers, _nextTriggers) = (_nextTriggers, _triggers);
-    }
-
-    private List<long> SortedKeys(Dictionary<long, Pair> before, Dictionary<long, Pair> after)
-    {
-        _keys.Clear();
-        _keys.AddRange(after.Keys);
-        foreach (var key in before.Keys)
-        {
-            if (!after.ContainsKey(key))
-                _keys.Add(key);
-        }
-        _keys.Sort();
-        return _keys;
     }
 
     private static void Deliver(Pair pair, Phase phase)
@@ -188,20 +409,26 @@ internal sealed class PairNotices(PhysicsWorld physics)
 
     private static void Notify(Collider self, Collision collision, Phase phase)
     {
-        foreach (var target in Targets(self))
+        var own = self.Object;
+        if (own.Exists && own.ActiveInHierarchy)
+            Notify(own, collision, phase);
+        if (self.IsRegistered && self.AttachedBody?.Object is { } bodyObject && bodyObject != own && bodyObject.Exists && bodyObject.ActiveInHierarchy)
+            Notify(bodyObject, collision, phase);
+    }
+
+    private static void Notify(SceneObject target, Collision collision, Phase phase)
+    {
+        switch (phase)
         {
-            switch (phase)
-            {
-                case Phase.Start:
-                    target.Send<ICollisionHandler, Collision>(static (h, c) => h.WhenCollisionStarted(c), collision);
-                    break;
-                case Phase.Stay:
-                    target.Send<ICollisionHandler, Collision>(static (h, c) => h.WhenCollisionStaying(c), collision);
-                    break;
-                default:
-                    target.Send<ICollisionHandler, Collision>(static (h, c) => h.WhenCollisionEnded(c), collision);
-                    break;
-            }
+            case Phase.Start:
+                target.Send<ICollisionHandler, Collision>(static (h, c) => h.WhenCollisionStarted(c), collision);
+                break;
+            case Phase.Stay:
+                target.Send<ICollisionHandler, Collision>(static (h, c) => h.WhenCollisionStaying(c), collision);
+                break;
+            default:
+                target.Send<ICollisionHandler, Collision>(static (h, c) => h.WhenCollisionEnded(c), collision);
+                break;
         }
     }
 
@@ -250,12 +477,15 @@ internal sealed class PairNotices(PhysicsWorld physics)
         return false;
     }
 
-    /// <summary>Whether the type overrides the stay notice, rather than keeping the interface's empty one.</summary>
-    private static bool HearsStay(Type type) => _hearsStay.GetOrAdd(type, static t =>
+    /// <summary>Whether the type overrides the trigger stay notice, rather than keeping the interface's empty one.</summary>
+    private static bool HearsStay(Type type) => Overrides(type, typeof(ITriggerHandler), nameof(ITriggerHandler.WhenTriggerStaying));
+
+    /// <summary>Whether the type has its own body for the handler interface's method, rather than the interface's empty one.</summary>
+    private static bool Overrides(Type type, Type handler, string method) => _overrides.GetOrAdd((type, handler, method), static key =>
     {
-        var map = t.GetInterfaceMap(typeof(ITriggerHandler));
-        var at = Array.FindIndex(map.InterfaceMethods, m => m.Name == nameof(ITriggerHandler.WhenTriggerStaying));
-        return at < 0 || map.TargetMethods[at].DeclaringType != typeof(ITriggerHandler);
+        var map = key.Type.GetInterfaceMap(key.Handler);
+        var at = Array.FindIndex(map.InterfaceMethods, m => m.Name == key.Method);
+        return at < 0 || map.TargetMethods[at].DeclaringType != key.Handler;
     });
 
     private static bool Listens<THandler>(Collider self) where THandler : class
@@ -265,16 +495,6 @@ internal sealed class PairNotices(PhysicsWorld physics)
         return self.IsRegistered && self.AttachedBody?.Object is { } bodyObject && bodyObject.Get<THandler>() is not null;
     }
 
-    /// <summary>The collider's object, then its body's object when that is another one; inactive or gone objects hear nothing.</summary>
-    private static IEnumerable<SceneObject> Targets(Collider self)
-    {
-        var own = self.Object;
-        if (own.Exists && own.ActiveInHierarchy)
-            yield return own;
-        if (self.IsRegistered && self.AttachedBody?.Object is { } bodyObject && bodyObject != own && bodyObject.Exists && bodyObject.ActiveInHierarchy)
-            yield return bodyObject;
-    }
-
     private enum Phase
     {
         Start,
@@ -282,5 +502,24 @@ internal sealed class PairNotices(PhysicsWorld physics)
         End,
     }
 
-    private readonly record struct Pair(Collider A, Collider B, List<ContactPoint>? Points);
+    private readonly record struct Pair(Collider A, Collider B, List<ContactPoint>? Points, bool HearsStay);
+
+    /// <summary>A collider in the trigger sweep, with what this step found of it.</summary>
+    private struct Entry
+    {
+        public Collider Collider;
+        public float MinX, MaxX, MinY, MaxY;
+
+        /// <summary>In the world, and (for a solid collider) on a layer that some live trigger touches.</summary>
+        public bool Live;
+        public bool HasBody;
+        public int Layer;
+
+        /// <summary>The layers its own layer touches, as a mask.</summary>
+        public int Touches;
+
+        /// <summary>Its object, or its body's object, has a trigger handler.</summary>
+        public bool Listens;
+        public bool HearsStay;
+    }
 }

@@ -89,6 +89,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     private readonly Dictionary<int, MaskedColliders> _byMask = new();
     private int _membership;
 
+    /// <summary>Rises whenever a collider comes, goes or changes layer.</summary>
+    public int Membership => _membership;
+
     /// <summary>Every enabled collider, in the order they arrived; read, never changed, by queries.</summary>
     public List<Collider> Colliders => _colliders;
 
@@ -467,6 +470,10 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             DetachShape(collider);
             return;
         }
+        // A level block that neither moved nor changed since it was last matched costs nothing more.
+        collider.PollGeometry();
+        if (collider.StaticBody is not null && collider.SimFilterStamp == collider.FilterStamp && collider.SimStaticAt == (collider.Transform.WorldVersion, collider.GeometryStamp))
+            return;
         var world = collider.WorldShape;
         var geometry = world with { Center = Vector3.Zero, Rotation = Quaternion.Identity };
         if (collider.StaticBody is null || collider.SimFilterStamp != collider.FilterStamp || !collider.SimShapeKey.SameSize(geometry))
@@ -491,6 +498,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             staticBody.Position = position;
             staticBody.Orientation = orientation;
         }
+        collider.SimStaticAt = (collider.Transform.WorldVersion, collider.GeometryStamp);
     }
 
     /// <summary>The collider's solid in its body's frame, found from local poses so that moving the body leaves it unchanged.</summary>
@@ -625,7 +633,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     {
         foreach (var body in _bodies)
         {
-            if (body.Sim is not { } sim)
+            // A sleeping body keeps the state it was last checked in.
+            if (body.Sim is not { } sim || (!sim.IsActive && sim.MotionType == MotionType.Dynamic && body.HasGoodState))
                 continue;
             if (Finite(sim.Position) && Finite(sim.Orientation) && Finite(sim.Velocity) && Finite(sim.AngularVelocity))
             {
@@ -798,3 +807,4 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         public int version = -1;
     }
 }
+

@@ -19,6 +19,53 @@ public sealed class SimulationTests
         public void WhenCollisionEnded(Collision collision) => ended++;
     }
 
+    /// <summary>Writes down the phases it hears, and the contact count of each; it may also hear the stays.</summary>
+    private class Phases : Component, ICollisionHandler
+    {
+        public readonly List<string> heard = new();
+
+        public void WhenCollisionStarted(Collision collision) => heard.Add($"start {collision.Contacts.Count > 0}");
+
+        public void WhenCollisionEnded(Collision collision) => heard.Add($"end {collision.Contacts.Count > 0}");
+    }
+
+    private sealed class PhasesAndStays : Phases, ICollisionHandler
+    {
+        public Vector3 lastPoint;
+
+        void ICollisionHandler.WhenCollisionStaying(Collision collision)
+        {
+            heard.Add("stay");
+            lastPoint = collision.Contacts[0].Point;
+        }
+    }
+
+    [Fact]
+    public void Only_a_handler_that_hears_stays_is_told_of_a_lasting_contact_and_it_hears_where_the_contact_is_now()
+    {
+        PhysicsFixture.Fresh();
+        var floor = Floor();
+        var quiet = floor.Object.Add(new Phases());
+        var box = PhysicsFixture.Dynamic(new Vector3(-2, 0.6f, 0), () => new BoxCollider { size = Vector3.One });
+        var listening = box.Object.Add(new PhasesAndStays());
+        PhysicsFixture.Steps(40);
+        Assert.Equal("start True", quiet.heard[0]);
+        quiet.heard.Clear();
+        listening.heard.Clear();
+        // Slid along the floor, the box's contact moves with it.
+        for (var i = 0; i < 20; i++)
+        {
+            box.Velocity = new Vector3(5, box.Velocity.Y, 0);
+            PhysicsFixture.Steps(1);
+        }
+        Assert.True(listening.lastPoint.X > 0, $"the last stay was at {listening.lastPoint}");
+        box.Position = new Vector3(0, 10, 0);
+        PhysicsFixture.Steps(2);
+
+        Assert.Equal(new[] { "end True" }, quiet.heard);
+        Assert.Equal(Enumerable.Repeat("stay", 20).Append("end True"), listening.heard);
+    }
+
     private static BoxCollider Floor() => PhysicsFixture.Box(new Vector3(0, -0.5f, 0), new Vector3(40, 1, 4));
 
     [Fact]
@@ -70,6 +117,31 @@ public sealed class SimulationTests
         pellet.Velocity = new Vector3(150, 0, 0);
         PhysicsFixture.Steps(20);
         Assert.True(pellet.Position.X < 5, $"passed through to {pellet.Position.X}");
+    }
+
+    [Theory]
+    [InlineData("grown")]
+    [InlineData("raised")]
+    public void A_level_block_changed_after_many_still_steps_carries_the_box_resting_on_it(string change)
+    {
+        PhysicsFixture.Fresh();
+        var block = PhysicsFixture.Box(new Vector3(0, 0.5f, 0), new Vector3(4, 1, 2));
+        var box = PhysicsFixture.Dynamic(new Vector3(0, 1.5f, 0), () => new BoxCollider { size = Vector3.One });
+        PhysicsFixture.Steps(150);
+        Assert.Equal(1.5f, box.Position.Y, 1);
+
+        // Either way the top of the block rises by one, a tenth a step: its size field, or its transform, changes alone.
+        for (var i = 1; i <= 10; i++)
+        {
+            if (change == "grown")
+                block.size = new Vector3(4, 1 + 0.2f * i, 2);
+            else
+                block.Transform.Position = new Vector3(0, 0.5f + 0.1f * i, 0);
+            box.WakeUp();
+            PhysicsFixture.Steps(1);
+        }
+        PhysicsFixture.Steps(60);
+        Assert.Equal(2.5f, box.Position.Y, 1);
     }
 
     [Fact]

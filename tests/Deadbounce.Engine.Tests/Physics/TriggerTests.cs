@@ -114,6 +114,69 @@ public sealed class TriggerTests
         Assert.Equal(new[] { "enter target", "exit target" }, flame.notices);
     }
 
+    /// <summary>Holds the colliders its object is inside of, by the notices it heard.</summary>
+    private sealed class Inside : Component, ITriggerHandler
+    {
+        public readonly HashSet<Collider> now = new();
+
+        public void WhenTriggerEntered(Collider other) => Assert.True(now.Add(other), $"{other.Name} entered twice");
+
+        public void WhenTriggerExited(Collider other) => Assert.True(now.Remove(other), $"{other.Name} left without entering");
+    }
+
+    [Fact]
+    public void Triggers_that_overtake_each_other_step_after_step_hear_exactly_the_overlaps_that_a_full_comparison_finds()
+    {
+        PhysicsFixture.Fresh();
+        var random = new Random(5);
+        var triggers = new List<(Inside Inside, SphereCollider Collider)>();
+        for (var i = 0; i < 10; i++)
+        {
+            var o = Runtime.Build(() =>
+            {
+                var flame = new SceneObject($"flame {i}");
+                flame.Add(new Body { isKinematic = true });
+                flame.Add(new SphereCollider { radius = 0.4f + 0.1f * (i % 3), isTrigger = true });
+                return flame;
+            });
+            triggers.Add((o.Add(new Inside()), o.Get<SphereCollider>()!));
+        }
+        var boxes = new List<BoxCollider>();
+        for (var i = 0; i < 8; i++)
+        {
+            var box = PhysicsFixture.Box(new Vector3(i * 1.5f - 6, (i % 3) - 1, 0), new Vector3(1, 0.5f + 0.25f * (i % 2), 1));
+            box.Object.Name = $"box {i}";
+            boxes.Add(box);
+        }
+        for (var step = 0; step < 60; step++)
+        {
+            foreach (var (_, c) in triggers)
+                c.Transform.Position += new Vector3((float)random.NextDouble() * 3 - 1.5f, (float)random.NextDouble() * 2 - 1, 0);
+            foreach (var (_, c) in triggers)
+            {
+                if (c.Transform.Position.Length() > 8)
+                    c.Transform.Position *= 0.25f;
+            }
+            // A solid collider that turns trigger, and back, moves between the sweep's two lists.
+            boxes[step % boxes.Count].isTrigger = step % 4 == 1;
+            boxes[(step + 3) % boxes.Count].Enabled = step % 5 != 0;
+            PhysicsFixture.Steps(1);
+            foreach (var (inside, c) in triggers)
+            {
+                var expected = new HashSet<Collider>();
+                foreach (var other in triggers.Select(t => (Collider)t.Collider).Concat(boxes))
+                {
+                    if (other != c && other.IsRegistered && ShapeQueries.Overlap(c.WorldShape, other.WorldShape))
+                        expected.Add(other);
+                }
+                Assert.True(expected.SetEquals(inside.now), $"step {step}, {c.Name}: expected [{string.Join(", ", expected.Select(e => e.Name))}], heard [{string.Join(", ", inside.now.Select(e => e.Name))}]");
+            }
+            foreach (var box in boxes)
+                box.isTrigger = false;
+        }
+        Assert.Equal(0, Runtime.ExceptionCount);
+    }
+
     [Fact]
     public void A_falling_body_enters_a_static_trigger_zone()
     {
