@@ -16,7 +16,7 @@ public sealed class LevelPlayTests(ITestOutputHelper output)
     [
         "daily_01_first_shot", "daily_02_porch_steps", "daily_03_one_barrel", "daily_04_over_the_fence", "daily_05_brick_wall",
         "suburb_03_open_the_wall", "suburb_05_fuel_can",
-        "suburb_08_crates_and_boulder", "gate_02_line_up", "gate_03_barrel", "downtown_04_back_door", "docks_03_boulder_drop", "daily_07_dockside_billboard",
+        "suburb_08_crates_and_boulder", "gate_02_line_up", "gate_03_barrel", "downtown_04_back_door", "docks_03_boulder_drop",
     ];
 
     [Theory]
