@@ -23,8 +23,11 @@ public sealed record ZombieKind
 
     public required ZombieShapes shapes;
 
-    /// <summary>The drawing's row under the soles, in document units: it lands the feet on the floor.</summary>
-    public float soleLine = 560;
+    /// <summary>
+    /// The drawing's row where the soles' undersides end, in document units: the zombie's origin, so the feet stand on
+    /// the floor it is placed on. It is the shoe's drawn edge, not the foot of the view box, which runs a margin lower.
+    /// </summary>
+    public float soleLine = 500;
 
     /// <summary>Seconds of one idle sway; quick kinds twitch, heavy ones roll.</summary>
     public float idlePeriod = 2;
@@ -44,8 +47,8 @@ public sealed record ZombieKind
     /// <summary>How widely the dangling arms swing in the idle, against the walker's.</summary>
     public float idleArms = 1;
 
-    /// <summary>Where the point numbers appear over it.</summary>
-    public Vector3 pointsPosition = new(0, 5.6f, 0);
+    /// <summary>Where the point numbers appear over it: the crown of its head, over its origin on the floor.</summary>
+    public Vector3 pointsPosition = new(0, 5, 0);
 
     /// <summary>The picture of its goal.</summary>
     public string goalPicture = "";

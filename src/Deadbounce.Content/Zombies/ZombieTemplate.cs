@@ -89,11 +89,14 @@ public static class ZombieTemplate
         return bone.Add(new ArmorPiece());
     }
 
-    /// <summary>An armoured zombie's shell: the collider on its own object that the bullet's "Hit" reaches, round the whole figure.</summary>
+    /// <summary>
+    /// An armoured zombie's shell: the collider on its own object that the bullet's "Hit" reaches, round the whole figure
+    /// from its soles to just under the crown where its numbers show.
+    /// </summary>
     private static Collider Shell(SceneObject root, ZombieKind kind, Zombie zombie)
     {
-        var top = kind.pointsPosition.Y - 0.4f;
-        var shell = root.Add(new CapsuleCollider { center = new Vector3(0, top / 2 + 0.4f, 0), radius = kind.shapes.shellRadius, height = top - 0.4f, isTrigger = true });
+        var top = kind.pointsPosition.Y - 0.2f;
+        var shell = root.Add(new CapsuleCollider { center = new Vector3(0, top / 2, 0), radius = kind.shapes.shellRadius, height = top, isTrigger = true });
         root.Add(new ZombieCollision { zombie = zombie });
         return shell;
     }
