@@ -29,6 +29,13 @@ public sealed record ZombieKind
     /// </summary>
     public float soleLine = 500;
 
+    /// <summary>
+    /// How far the shapes a shot meets stand over the drawn parts, in world units. The levels' shots were aimed and
+    /// balanced against shapes laid out from the foot of the view box, 60 document units under the soles; the drawing
+    /// now stands on the floor and the shapes keep their place, so no level plays differently.
+    /// </summary>
+    public float shotLift = 0.6f;
+
     /// <summary>Seconds of one idle sway; quick kinds twitch, heavy ones roll.</summary>
     public float idlePeriod = 2;
 

@@ -160,6 +160,7 @@ public static class ZombieKinds
         color = Color.FromHex("#93A8F2"),
         goalPicture = "Interface/Goals/Stalker",
         soleLine = 503,
+        shotLift = 0.59f,
         pointsPosition = new Vector3(0, 6.1f, 0),
         idlePeriod = 3.4f,
         idleSway = 4.5f,
