@@ -25,6 +25,9 @@ public static class Ui
 
     /// <summary>What sits on the baked button keeps to its face, clear of the lip below it.</summary>
     public static readonly Place ButtonFace = Place.Inset(24, 44, 24, 10);
+
+    /// <summary>A caption keeps a margin inside the face's rounded outline, so a long word shrinks before it touches the rim.</summary>
+    public static readonly Place CaptionFace = Place.Inset(42, 44, 42, 10);
     public const float OutlineWidth = 3;
 
     /// <summary>A root canvas at the reference resolution, drawn over the scene.</summary>
@@ -139,7 +142,7 @@ public static class Ui
         if (clickSound.Length > 0)
             face.Object.Add(new UIButtonSounds { onClick = clickSound });
         if (caption.Length > 0 || key is not null)
-            Label(face, "Caption", baked ? ButtonFace : Place.Fill(16), caption, key);
+            Label(face, "Caption", baked ? CaptionFace : Place.Fill(16), caption, key);
         return button;
     }
 

@@ -138,13 +138,14 @@ public sealed class LocalAdService : IAdService
         var card = StandInScreens.Card(canvas, 1300, 720, ScreenArt.Night, y: -40);
         AdTag(card);
         Ui.Label(card, "Title", Place.Top(900, 120, 60), key: "STANDIN_VIDEO_TITLE", size: 80, color: ScreenArt.Gold);
-        var stage = Ui.Group(card, "Stage", Place.Top(1100, 240, 200));
+        var stage = Ui.Group(card, "Stage", Place.Top(1100, 220, 190));
         var bouncer = Ui.Icon(stage, "Coin", Place.Centre(150, 150), ScreenArt.Coin);
-        Ui.Label(card, "Text", Place.Top(1000, 100, 450), key: "STANDIN_VIDEO_TEXT", size: 48);
-        var track = Ui.Group(card, "Track", Place.Top(760, 44, 570));
+        Ui.Label(card, "Text", Place.Top(1000, 80, 420), key: "STANDIN_VIDEO_TEXT", size: 48);
+        // The bar ends well above the leave button, whose face rises from the bottom of the card.
+        var track = Ui.Group(card, "Track", Place.Top(760, 44, 510));
         track.Object.Add(new Image { color = InterfaceColors.Outline, raycastTarget = false });
         var fill = Ui.Group(track, "Fill", Place.Fill(6)).Object.Add(new Image { color = ScreenArt.Gold, type = ImageType.Filled, fillAmount = 0, raycastTarget = false });
-        var seconds = Ui.Label(card, "Seconds", Place.TopRight(120, 90, 60, 547), "5", size: 64);
+        var seconds = Ui.Label(card, "Seconds", Place.TopRight(120, 90, 60, 487), "5", size: 64);
         Ui.Button(card, "Leave", Place.Bottom(340, 110, 30), key: "STANDIN_VIDEO_LEAVE", onClick: LeaveClip, tint: ScreenArt.Alarm, clickSound: StandInScreens.ClickSound);
         overlay.Object.Add(new RewardClipPlayer { length = ClipSeconds, bar = fill, seconds = seconds, bouncer = bouncer.Rect, finished = FinishClip });
         return overlay;

@@ -82,9 +82,11 @@ public sealed class OverlayAlertService : IAlertService
         press.AnchoredPosition = new Vector2(0, -160);
         press.Object.Add(new Image { sprite = ButtonSprite, type = ButtonSprite is null ? ImageType.Simple : ImageType.Sliced, color = ButtonSprite is null ? Color.FromHex("#F2A03D") : Color.White });
         press.Object.Add(new Button()).onClick.Add(Dismiss);
-        var label = AddText(press, "Label", button, 48, new Vector2(0, 8), new Vector2(340, 100));
+        // Lettered as every other button: pale on the face above the lip, in the ink's thick outline so the gloss never washes it out.
+        var label = AddText(press, "Label", button, 56, new Vector2(0, 17), new Vector2(300, 66));
         label.color = Paper;
         label.raycastTarget = false;
+        label.Object.Add(new Outline { effectColor = Ink, effectDistance = new Vector2(3, -3) });
         return root;
     }
 

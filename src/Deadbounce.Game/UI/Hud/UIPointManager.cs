@@ -20,8 +20,15 @@ public class UIPointManager : Component, ILevelPoints
     public const int PoolSize = 15;
     public const int TargetCapacity = 30;
 
-    /// <summary>How far apart, in canvas units, two point numbers must stand to be read apart: zombies crowd closer than a number is wide.</summary>
-    public static readonly Vector2 NumberClearance = new(110, 62);
+    /// <summary>
+    /// How far apart, in canvas units, two point numbers must stand to be read apart: a two-figure preview with its
+    /// outline and a little air. Zombies crowd closer than a number is wide, so neighbours stagger; any wider and the
+    /// numbers of a row of zombies climb into a tower far over their heads.
+    /// </summary>
+    public static readonly Vector2 NumberClearance = new(68, 54);
+
+    /// <summary>How far a zombie's number stands over the crown its target marks, in canvas units: it rests on the head rather than across the brow.</summary>
+    public const float NumberLift = 16;
 
     public UIPointDisplay? pointDisplay;
     public UIPointDisplay? bonusDisplay;
@@ -276,7 +283,7 @@ public class UIPointManager : Component, ILevelPoints
         display.SetParent(Transform);
         var at = GetPointsPosition(world);
         if (template == pointDisplay)
-            at = ClearOfOthers(template.recycler, display, at);
+            at = ClearOfOthers(template.recycler, display, at + new Vector2(0, NumberLift));
         display.SetPosition(at.X, at.Y);
         display.Transform.LocalRotation = Quaternion.Identity;
         return display;

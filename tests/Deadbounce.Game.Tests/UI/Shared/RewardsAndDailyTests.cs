@@ -61,18 +61,24 @@ public sealed class RewardsAndDailyTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_video_the_ready_card_says_so_and_offers_no_claim()
+    public void Without_a_video_the_ready_card_shows_no_time_and_offers_no_claim_until_one_comes()
     {
         _stage.ads.mode = Engine.Platform.StandInMode.Unavailable;
         _stage.clock.Advance(TimeSpan.FromSeconds(121));
         _stage.Run(0.1f);
-        Assert.Equal("None", _stage.TextOf("PunchCardButton/TimerTag/Timer"));
+        // Ready, so no countdown; no video, so no claim: the tag is blank rather than naming a missing time.
+        Assert.Equal("", _stage.TextOf("PunchCardButton/TimerTag/Timer"));
 
         _stage.Tap("PunchCardButton");
         _stage.Run(0.5f);
 
         Assert.True(_stage.Shows("PunchCard/Unavailable"));
         Assert.False(_stage.Shows("PunchCard/ClaimButton"));
+
+        _stage.Back();
+        _stage.ads.mode = Engine.Platform.StandInMode.On;
+        _stage.Run(1);
+        Assert.Equal("Claim", _stage.TextOf("PunchCardButton/TimerTag/Timer"));
     }
 
     [Fact]

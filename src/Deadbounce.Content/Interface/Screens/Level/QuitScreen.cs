@@ -12,8 +12,8 @@ public static class QuitScreen
         var text = Words.Label(card, "Text", Place.Top(820, 150, 70), key: "QUIT_TEXT", size: 52, color: InterfaceColors.Outline);
         text.Get<Outline>()!.Enabled = false;
         var popup = root.Add(new UIQuitLevel());
-        Ui.Button(card, "LeaveButton", Place.Bottom(380, 130, 50, -210), key: "QUIT_LEAVE", onClick: popup.Accept, tint: LevelArt.Alarm, clickSound: "button");
-        Ui.Button(card, "StayButton", Place.Bottom(380, 130, 50, 210), key: "QUIT_STAY", onClick: popup.Close, clickSound: "button");
+        Ui.Button(card, "LeaveButton", Place.Bottom(420, 130, 50, -226), key: "QUIT_LEAVE", onClick: popup.Accept, tint: LevelArt.Alarm, clickSound: "button");
+        Ui.Button(card, "StayButton", Place.Bottom(420, 130, 50, 226), key: "QUIT_STAY", onClick: popup.Close, clickSound: "button");
         return popup;
     }
 }

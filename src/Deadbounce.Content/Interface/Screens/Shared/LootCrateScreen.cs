@@ -25,7 +25,7 @@ public static class LootCrateScreen
         var countdown = time.Object.Add(new UIDateTime { time = time, precision = UIDateTimePrecision.MINUTES });
         var popup = root.Add(new UILootCratePopup { image = picture, amount = amount, crateTime = countdown, background = background });
         var buy = Ui.Button(card, "OpenButton", Place.Bottom(640, 150, 40), onClick: popup.OnBuyClicked, clickSound: SharedFrame.ClickSound);
-        popup.price = Words.Label(buy.Transform, "Caption", Ui.ButtonFace, "", size: 60);
+        popup.price = Words.Label(buy.Transform, "Caption", Ui.CaptionFace, "", size: 60);
         popup.purchaseButton = buy.Object.Parent!;
         SharedFrame.CloseButton(card, popup.Close);
         return popup;

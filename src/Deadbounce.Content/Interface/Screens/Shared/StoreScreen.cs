@@ -55,8 +55,9 @@ public static class StoreScreen
         var price = Words.Label(ribbon, "Price", Place.Fill(10), "", size: 46);
         if (index == HX4IAP.goldCount - 1)
         {
-            var best = Ui.Panel(pack, "Best", Place.TopRight(170, 60, -36, -24), ScreenArt.Alarm);
-            Words.Label(best, "Text", Place.Fill(8), key: "STORE_BEST", size: 30);
+            // The words keep inside the tag's rounded rim and clear of its shadow; a longer language shrinks them.
+            var best = Ui.Panel(pack, "Best", Place.TopRight(210, 66, -44, -24), ScreenArt.Alarm);
+            Words.Label(best, "Text", Place.Inset(24, 16, 28, 12), key: "STORE_BEST", size: 30);
             best.LocalEulerAngles = new System.Numerics.Vector3(0, 0, -12);
         }
         var toggle = pack.Object.Add(new Toggle { graphic = glow, pressOffset = new System.Numerics.Vector2(0, -6), disabledTint = Color.White });
