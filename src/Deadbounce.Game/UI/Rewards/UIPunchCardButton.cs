@@ -8,12 +8,13 @@ using Deadbounce.Game.UI.Widgets;
 namespace Deadbounce.Game.UI.Rewards;
 
 /// <summary>
-/// The top bar's punch-card button: the time to the next claim, or the claim word lit up while a video can pay it.
-/// A ready card with no video to pay it has neither a time nor a claim to show, so its tag stays blank until one comes.
+/// The top bar's punch-card button: the time to the next claim, or the claim word lit up while a video can pay it, or
+/// the words that say no video can pay it yet.
 /// </summary>
 public sealed class UIPunchCardButton : Component
 {
     public const string ClaimKey = "CLAIM";
+    public const string NoneKey = "NONE";
 
     public UIDateTime? refreshTime;
     public UIButtonHighlight? highlight;
@@ -46,7 +47,7 @@ public sealed class UIPunchCardButton : Component
         {
             var video = AdController.HasRewardedVideo();
             _claimAvailable = video;
-            refreshTime?.SetText(video ? Localisation.Get(ClaimKey) : "");
+            refreshTime?.SetText(Localisation.Get(video ? ClaimKey : NoneKey));
         }
         else
         {

@@ -61,13 +61,12 @@ public sealed class RewardsAndDailyTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_video_the_ready_card_shows_no_time_and_offers_no_claim_until_one_comes()
+    public void Without_a_video_the_ready_card_says_so_and_offers_no_claim_until_one_comes()
     {
         _stage.ads.mode = Engine.Platform.StandInMode.Unavailable;
         _stage.clock.Advance(TimeSpan.FromSeconds(121));
         _stage.Run(0.1f);
-        // Ready, so no countdown; no video, so no claim: the tag is blank rather than naming a missing time.
-        Assert.Equal("", _stage.TextOf("PunchCardButton/TimerTag/Timer"));
+        Assert.Equal("No video", _stage.TextOf("PunchCardButton/TimerTag/Timer"));
 
         _stage.Tap("PunchCardButton");
         _stage.Run(0.5f);
