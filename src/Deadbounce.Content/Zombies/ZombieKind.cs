@@ -23,18 +23,8 @@ public sealed record ZombieKind
 
     public required ZombieShapes shapes;
 
-    /// <summary>
-    /// The drawing's row where the soles' undersides end, in document units: the zombie's origin, so the feet stand on
-    /// the floor it is placed on. It is the shoe's drawn edge, not the foot of the view box, which runs a margin lower.
-    /// </summary>
-    public float soleLine = 500;
-
-    /// <summary>
-    /// How far the shapes a shot meets stand over the drawn parts, in world units. The levels' shots were aimed and
-    /// balanced against shapes laid out from the foot of the view box, 60 document units under the soles; the drawing
-    /// now stands on the floor and the shapes keep their place, so no level plays differently.
-    /// </summary>
-    public float shotLift = 0.6f;
+    /// <summary>The drawing's row under the soles, in document units: it lands the feet on the floor.</summary>
+    public float soleLine = 560;
 
     /// <summary>Seconds of one idle sway; quick kinds twitch, heavy ones roll.</summary>
     public float idlePeriod = 2;
@@ -54,8 +44,8 @@ public sealed record ZombieKind
     /// <summary>How widely the dangling arms swing in the idle, against the walker's.</summary>
     public float idleArms = 1;
 
-    /// <summary>Where the point numbers appear over it: the crown of its head, over its origin on the floor.</summary>
-    public Vector3 pointsPosition = new(0, 5, 0);
+    /// <summary>Where the point numbers appear over it.</summary>
+    public Vector3 pointsPosition = new(0, 5.6f, 0);
 
     /// <summary>The picture of its goal.</summary>
     public string goalPicture = "";

@@ -55,13 +55,7 @@ public static class ZombieRig
         }
         if (part == "Torso")
             return bone.Add(new CapsuleCollider { center = new Vector3(0, s.torsoCentre, 0), radius = s.torsoRadius, height = s.torsoHeight, material = Flesh, isTrigger = trigger });
-        if (part.StartsWith("Foot", StringComparison.Ordinal))
-        {
-            // The ball rests on the sole, so that a ragdoll made standing starts on the floor and not sunk into it.
-            var ankle = (kind.soleLine - kind.Part(part).y) / 100;
-            return bone.Add(new SphereCollider { center = new Vector3(0.05f, s.endRadius - ankle, 0), radius = s.endRadius, material = Flesh, isTrigger = trigger });
-        }
-        if (part.StartsWith("Hand", StringComparison.Ordinal))
+        if (part.StartsWith("Foot", StringComparison.Ordinal) || part.StartsWith("Hand", StringComparison.Ordinal))
             return bone.Add(new SphereCollider { center = new Vector3(0.05f, -s.endRadius, 0), radius = s.endRadius, material = Flesh, isTrigger = trigger });
         var (radius, length) = part.Contains("Leg", StringComparison.Ordinal) ? (s.legRadius, s.legLength) : (s.armRadius, s.armLength);
         return bone.Add(new CapsuleCollider { center = new Vector3(0, 0.04f - length / 2, 0), radius = radius, height = length, material = Flesh, isTrigger = trigger });

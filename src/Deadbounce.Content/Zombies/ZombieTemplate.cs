@@ -74,7 +74,7 @@ public static class ZombieTemplate
     private static Collider ShotShape(SceneObject shots, SceneObject bone, ZombieKind kind, Zombie zombie)
     {
         var shape = new SceneObject(bone.Name, shots.Transform) { Layer = bone.Layer };
-        shape.Transform.SetPositionAndRotation(bone.Transform.Position + new Vector3(0, kind.shotLift, 0), bone.Transform.Rotation);
+        shape.Transform.SetPositionAndRotation(bone.Transform.Position, bone.Transform.Rotation);
         var collider = ZombieRig.Shape(shape, kind, trigger: true);
         shape.Add(new ZombieCollision { zombie = zombie });
         return collider;
@@ -89,15 +89,11 @@ public static class ZombieTemplate
         return bone.Add(new ArmorPiece());
     }
 
-    /// <summary>
-    /// An armoured zombie's shell: the collider on its own object that the bullet's "Hit" reaches, round the whole figure
-    /// as its shot shapes stand, from the soles to just under the crown where its numbers show.
-    /// </summary>
+    /// <summary>An armoured zombie's shell: the collider on its own object that the bullet's "Hit" reaches, round the whole figure.</summary>
     private static Collider Shell(SceneObject root, ZombieKind kind, Zombie zombie)
     {
-        var bottom = kind.shotLift;
-        var top = kind.pointsPosition.Y + kind.shotLift - 0.2f;
-        var shell = root.Add(new CapsuleCollider { center = new Vector3(0, (bottom + top) / 2, 0), radius = kind.shapes.shellRadius, height = top - bottom, isTrigger = true });
+        var top = kind.pointsPosition.Y - 0.4f;
+        var shell = root.Add(new CapsuleCollider { center = new Vector3(0, top / 2 + 0.4f, 0), radius = kind.shapes.shellRadius, height = top - 0.4f, isTrigger = true });
         root.Add(new ZombieCollision { zombie = zombie });
         return shell;
     }

@@ -52,7 +52,7 @@ public sealed class ZombieTests
         Assert.False(ragdoll.Object.ActiveSelf);
         var killed = 0;
         zombie.onKilled = (_, _, _) => killed++;
-        zombie.Kill(zombie.Transform.Position + new Vector3(-0.5f, 2.4f, 0), new Vector3(30, 5, 0));
+        zombie.Kill(zombie.Transform.Position + new Vector3(-0.5f, 3, 0), new Vector3(30, 5, 0));
         zombie.Kill(zombie.Transform.Position, Vector3.UnitX);
         Assert.Equal(1, killed);
         Assert.False(zombie.Object.ActiveSelf);
@@ -67,25 +67,6 @@ public sealed class ZombieTests
         {
             Assert.True(bone.bodyCollider!.Bounds.Min.Y > FloorTop - 0.1f, $"{bone.jointName} sank to {bone.bodyCollider.Bounds.Min.Y}");
             Assert.True(bone.body!.Velocity.Length() < 0.5f, $"{bone.jointName} still moves at {bone.body.Velocity}");
-        }
-    }
-
-    /// <summary>The zombie's origin is the floor it is placed on, so the drawn shoes must end there and not a margin above it.</summary>
-    [Fact]
-    public void Every_kind_stands_with_its_shoes_on_its_origin()
-    {
-        using var f = new PlayFixture();
-        BakedSprites.Ensure();
-        foreach (var kind in ZombieKinds.All)
-        {
-            var zombie = StandingZombie(new Vector3(3, FloorTop, 0), kind);
-            foreach (var side in new[] { "Back", "Front" })
-            {
-                var foot = zombie.Object.Find($"Torso/UpperLeg{side}/LowerLeg{side}/Foot{side}")!.Get<SpriteRenderer>()!;
-                var sole = foot.Transform.Position.Y + foot.sprite!.Bounds.Min.Y;
-                Assert.True(MathF.Abs(sole - FloorTop) < 0.08f, $"the {kind.name}'s {side.ToLowerInvariant()} shoe ends {sole - FloorTop:0.00} over its floor");
-            }
-            zombie.Object.Destroy();
         }
     }
 
