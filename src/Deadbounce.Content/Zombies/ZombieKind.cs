@@ -23,8 +23,14 @@ public sealed record ZombieKind
 
     public required ZombieShapes shapes;
 
-    /// <summary>The drawing's row under the soles, in document units: it lands the feet on the floor.</summary>
+    /// <summary>
+    /// The drawing's row that the parts and shapes are laid out from, in document units: the zombie's origin. The
+    /// levels were balanced with every shape where this row puts it, so it stays, and the drawing is lowered instead.
+    /// </summary>
     public float soleLine = 560;
+
+    /// <summary>The row of the shoes' drawn underside, in document units; the drawing is lowered until it meets the floor.</summary>
+    public float shoeLine = 500;
 
     /// <summary>Seconds of one idle sway; quick kinds twitch, heavy ones roll.</summary>
     public float idlePeriod = 2;
@@ -61,6 +67,9 @@ public sealed record ZombieKind
     public string ragdollPath => path + "_Ragdoll";
 
     public string goalPath => ZombieSettings.goalsDirectory + name;
+
+    /// <summary>How far the drawing is drawn under its shapes so that the shoes stand on the floor, in world units.</summary>
+    public float drawnDrop => (soleLine - shoeLine) / 100;
 
     /// <summary>The height of the hips over the zombie's origin at rest.</summary>
     public float hipHeight => (soleLine - Part("Torso").y) / 100;

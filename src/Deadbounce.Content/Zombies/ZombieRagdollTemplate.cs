@@ -49,6 +49,8 @@ public static class ZombieRagdollTemplate
                 ragdollJoints = [.. group.Select(p => ragdollJoints[p.name])],
             }));
         }
+        // Drawn where the living figure stands until it is let go; see the living template.
+        root.Add(new DrawnOffset { offset = new Vector3(0, -kind.drawnDrop, 0) });
         var ragdoll = root.Add(new ZombieRagdoll { sections = [.. sections], burnMaterial = BurntLook() });
         ragdoll.christmasHat = ZombieTemplate.Hat(bones["Head"], "ChristmasHat", kind.hats.christmas, kind.hats);
         ragdoll.easterHat = ZombieTemplate.Hat(bones["Head"], "EasterHat", kind.hats.easter, kind.hats);

@@ -35,7 +35,7 @@ public static class ZombieTemplate
             zombieAnimation = animation,
             ragdollPrefab = Assets.Load<Template>(kind.ragdollPath),
             zombieColor = kind.color,
-            pointsPosition = kind.pointsPosition,
+            pointsPosition = kind.pointsPosition - new Vector3(0, kind.drawnDrop, 0),
             head = bones["Head"].Transform,
             headRotationSpeed = new Vector3(0, 0, 240),
             headRotationLimits = new Vector3(0, 0, 35),
@@ -64,6 +64,7 @@ public static class ZombieTemplate
         zombie.armorPieces = [.. armour];
         zombie.fire = root.Add(new ZombieFire { zombie = zombie });
         zombie.fire.SampleNodes();
+        root.Add(new DrawnOffset { offset = new Vector3(0, -kind.drawnDrop, 0) });
         root.Add(zombie);
     }
 

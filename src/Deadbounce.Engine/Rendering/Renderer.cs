@@ -105,9 +105,17 @@ public abstract class Renderer : Component
 
     /// <summary>
     /// Where a transform is drawn this frame: its own matrix, moved with the nearest <see cref="IInterpolatedPose"/>
-    /// on it or above it.
+    /// on it or above it, then by every <see cref="DrawnOffset"/> on it or above it.
     /// </summary>
     public static Matrix4x4 DrawnLocalToWorld(Transform transform)
+    {
+        var world = Posed(transform);
+        if (DrawnOffset.AnyEnabled)
+            world.Translation += DrawnOffset.Above(transform);
+        return world;
+    }
+
+    private static Matrix4x4 Posed(Transform transform)
     {
         var world = transform.LocalToWorld;
         for (var t = transform; t is not null; t = t.Parent)

@@ -39,6 +39,49 @@ public class RendererTests
     }
 
     [Fact]
+    public void A_drawn_offset_moves_the_drawing_of_its_branch_and_hands_over_smoothly_when_a_part_leaves()
+    {
+        _ = new RenderFixture();
+        var figure = new SceneObject("figure");
+        figure.Transform.Position = new Vector3(10, 0, 0);
+        var drop = figure.Add(new DrawnOffset { offset = new Vector3(0, -0.6f, 0) });
+        var pose = figure.Add(new FixedPose { position = new Vector3(8, 1, 0) });
+        var limb = new SceneObject("limb", figure.Transform);
+        limb.Transform.LocalPosition = new Vector3(0, 2, 0);
+        var r = limb.Add(new SpriteRenderer { sprite = RenderFixture.MakeSprite(RenderFixture.MakeTexture("t")) });
+        Vector3 Drawn() => Vector3.Transform(Vector3.Zero, r.DrawMatrix());
+
+        // On top of the interpolated pose, and never on the transforms.
+        Assert.Equal(new Vector3(8, 2.4f, 0), Drawn());
+        Assert.Equal(new Vector3(10, 2, 0), limb.Transform.Position);
+        pose.active = false;
+        Assert.Equal(new Vector3(10, 1.4f, 0), Drawn());
+
+        // Leaving the branch, the limb is first drawn where it was, then eases onto its own place.
+        DrawnOffset.Keep(limb, 0.2f);
+        limb.Transform.SetParent(null);
+        Assert.Equal(new Vector3(10, 1.4f, 0), Drawn());
+        Runtime.Tick(0.1f);
+        Assert.InRange(Drawn().Y, 1.41f, 1.99f);
+        for (var i = 0; i < 3; i++)
+            Runtime.Tick(0.1f);
+        Assert.Equal(new Vector3(10, 2, 0), Drawn());
+
+        // Coming back, it eases toward the branch's offset and hands over to it once home, with no double offset.
+        DrawnOffset.Approach(limb, figure.Transform, 0.2f);
+        for (var i = 0; i < 4; i++)
+            Runtime.Tick(0.1f);
+        Assert.Equal(1.4f, Drawn().Y, 4);
+        limb.Transform.SetParent(figure.Transform);
+        DrawnOffset.Rejoined(limb);
+        Assert.Equal(1.4f, Drawn().Y, 4);
+
+        // A disabled offset draws nothing.
+        drop.Enabled = false;
+        Assert.Equal(2, Drawn().Y, 4);
+    }
+
+    [Fact]
     public void A_mirrored_sprite_flips_its_quad_about_the_pivot()
     {
         _ = new RenderFixture();

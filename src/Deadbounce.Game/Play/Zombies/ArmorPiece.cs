@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Deadbounce.Engine.Maths;
 using Deadbounce.Engine.Physics;
+using Deadbounce.Engine.Rendering;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
 
@@ -11,6 +12,9 @@ namespace Deadbounce.Game.Play.Zombies;
 public sealed class ArmorPiece : Component
 {
     public const float rewindSeconds = 1.5f;
+
+    /// <summary>How long a knocked-off piece takes to leave the wearer's drawing and follow its own shape.</summary>
+    private const float knockSettleSeconds = 0.25f;
 
     private Transform? _transform;
     private Body? _rigidbody;
@@ -33,6 +37,7 @@ public sealed class ArmorPiece : Component
     {
         if (_rigidbody is not { isKinematic: true } body)
             return;
+        DrawnOffset.Keep(Object, knockSettleSeconds);
         Transform.SetParent(null);
         body.isKinematic = false;
         body.detectCollisions = true;
@@ -48,6 +53,7 @@ public sealed class ArmorPiece : Component
             body.detectCollisions = false;
         }
         StopAllRoutines();
+        DrawnOffset.Approach(Object, _defaultParent, rewindSeconds);
         StartRoutine(FlyBack());
     }
 
@@ -72,6 +78,7 @@ public sealed class ArmorPiece : Component
     private void OnRewind()
     {
         Transform.SetParent(_defaultParent, keepWorldPose: false);
+        DrawnOffset.Rejoined(Object);
         Transform.LocalPosition = _defaultPosition;
         Transform.LocalEulerAngles = _defaultRotation;
         if (_rigidbody is { } body)

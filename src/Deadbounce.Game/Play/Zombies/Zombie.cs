@@ -203,6 +203,7 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler, IPo
         {
             hat.detectCollisions = true;
             hat.isKinematic = false;
+            DrawnOffset.Keep(hat.Object, 0.25f);
             hat.Transform.SetParent(null);
             hat.AddForce(force, ForceMode.Impulse);
         }

@@ -15,6 +15,9 @@ namespace Deadbounce.Game.Play.Zombies;
 /// </summary>
 public sealed class ZombieRagdoll : Component
 {
+    /// <summary>How long a fresh ragdoll takes to move from where the living figure was drawn onto its own bodies.</summary>
+    public const float settleSeconds = 0.3f;
+
     public const float fadeSeconds = 0.4f;
     public const float offScreenCheck = 0.5f;
 
@@ -78,6 +81,7 @@ public sealed class ZombieRagdoll : Component
     {
         StopFade();
         Object.SetActive(true);
+        Get<DrawnOffset>()?.Fade(1, ZombieRagdollSection.reassembleSeconds);
         _reassembleCallback = callback;
         _reassembleCounter = 0;
         var live = sections.Count(s => s is not null);
@@ -132,6 +136,12 @@ public sealed class ZombieRagdoll : Component
         }
         Object.SetActive(true);
         Transform.SetParent(null);
+        if (Get<DrawnOffset>() is { } drawn)
+        {
+            // It takes over from the living figure where that was drawn, and settles onto its own bodies as it falls.
+            drawn.weight = 1;
+            drawn.Fade(0, settleSeconds);
+        }
     }
 
     private void Initialize()

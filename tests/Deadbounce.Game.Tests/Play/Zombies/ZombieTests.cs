@@ -67,6 +67,41 @@ public sealed class ZombieTests
         {
             Assert.True(bone.bodyCollider!.Bounds.Min.Y > FloorTop - 0.1f, $"{bone.jointName} sank to {bone.bodyCollider.Bounds.Min.Y}");
             Assert.True(bone.body!.Velocity.Length() < 0.5f, $"{bone.jointName} still moves at {bone.body.Velocity}");
+            var drawn = bone.Get<SpriteRenderer>()?.DrawMatrix().Translation ?? bone.Transform.Position;
+            Assert.True(Vector3.Distance(drawn, bone.Transform.Position) < 0.01f, $"{bone.jointName} is drawn {drawn - bone.Transform.Position} off its body at rest");
+        }
+    }
+
+    /// <summary>
+    /// The zombie's origin is the floor it is placed on, so the drawn shoes must end there and not a margin above it,
+    /// while its shapes keep the place the levels were balanced with; the ragdoll that takes over starts where the
+    /// living figure was drawn.
+    /// </summary>
+    [Fact]
+    public void Every_kind_is_drawn_with_its_shoes_on_the_floor_and_its_ragdoll_takes_over_where_it_was_drawn()
+    {
+        using var f = new PlayFixture();
+        BakedSprites.Ensure();
+        foreach (var kind in ZombieKinds.All)
+        {
+            var zombie = StandingZombie(new Vector3(3, FloorTop, 0), kind);
+            var drawnSoles = new Dictionary<string, float>();
+            foreach (var side in new[] { "Back", "Front" })
+            {
+                var foot = zombie.Object.Find($"Torso/UpperLeg{side}/LowerLeg{side}/Foot{side}")!.Get<SpriteRenderer>()!;
+                var sole = foot.Bounds.Min.Y;
+                Assert.True(MathF.Abs(sole - FloorTop) < 0.08f, $"the {kind.name}'s {side.ToLowerInvariant()} shoe ends {sole - FloorTop:0.00} over its floor");
+                drawnSoles[side] = sole;
+            }
+            var ragdoll = zombie.ragdoll!;
+            zombie.Kill(zombie.Transform.Position + new Vector3(-0.5f, 3, 0), new Vector3(1, 0, 0));
+            foreach (var side in drawnSoles.Keys)
+            {
+                var foot = ragdoll.Object.Find($"Torso/UpperLeg{side}/LowerLeg{side}/Foot{side}")!.Get<SpriteRenderer>()!;
+                Assert.True(MathF.Abs(foot.Bounds.Min.Y - drawnSoles[side]) < 0.05f, $"the {kind.name}'s ragdoll draws its {side.ToLowerInvariant()} shoe {foot.Bounds.Min.Y - drawnSoles[side]:0.00} off the living one");
+            }
+            ragdoll.Object.Destroy();
+            zombie.Object.Destroy();
         }
     }
 
