@@ -27,7 +27,7 @@ public static class LevelInfoScreen
         var title = Ui.Label(sign, "Title", Place.Inset(30, 30, 30, 24), "Day 1", size: 84);
         Ui.PopMotion(root.Object);
 
-        var (background, parallax, weapon) = Preview(card);
+        var (sky, background, parallax, weapon) = Preview(card);
         var goals = Goals(card);
         var popup = root.Object.Add(new UILevelInfo
         {
@@ -39,6 +39,7 @@ public static class LevelInfoScreen
             parallaxImage = parallax,
             goalSpacing = GoalSpacing,
         });
+        sky.popup = popup;
         var hint = Words.Label(card, "Hint", Place.Bottom(1000, 56, 208), key: "DAILY_LEVEL_GOALS", size: 40, color: InterfaceColors.Outline);
         hint.Get<Outline>()!.Enabled = false;
         PopupFrame.CloseButton(card, popup.Close);
@@ -56,19 +57,23 @@ public static class LevelInfoScreen
         return popup;
     }
 
-    /// <summary>The street of the level in a window frame: its far backdrop, its near one over it, and the weapon on a sticker.</summary>
-    private static (Image background, Image parallax, Image weapon) Preview(LayoutRect card)
+    /// <summary>
+    /// The street of the level in a window frame, as its level shows it: the theme's graded sky, the top of the far
+    /// backdrop against it, the near one over that, and the weapon on a sticker.
+    /// </summary>
+    private static (PreviewSky sky, Image background, Image parallax, Image weapon) Preview(LayoutRect card)
     {
         var frame = Ui.Panel(card, "Preview", Place.TopLeft(560, 280, 50, 110), InterfaceColors.Outline);
         var window = Ui.Group(frame, "Window", Place.Fill(14));
         window.Object.Add(new RectMask());
         var sky = Ui.Group(window, "Sky", Place.Fill());
-        sky.Object.Add(new Image { color = Color.FromHex("#7A3F7E"), raycastTarget = false });
-        var background = Ui.Group(window, "Background", Place.Bottom(620, 620, -130)).Object.Add(new Image { raycastTarget = false });
-        var parallax = Ui.Group(window, "Parallax", Place.Bottom(700, 700, -40, 30)).Object.Add(new Image { raycastTarget = false });
+        sky.Object.Add(new Image { raycastTarget = false });
+        var grade = sky.Object.Add(new PreviewSky());
+        var background = Ui.Group(window, "Background", Place.Bottom(580, 440, -100)).Object.Add(new Image { raycastTarget = false });
+        var parallax = Ui.Group(window, "Parallax", Place.Bottom(620, 440, -50, 30)).Object.Add(new Image { raycastTarget = false });
         var sticker = Ui.Panel(card, "WeaponSticker", Place.TopLeft(190, 120, 450, 70), InterfaceColors.Sticker);
         var weapon = Ui.Icon(sticker, "Weapon", Place.Fill(16), "");
-        return (background, parallax, weapon);
+        return (grade, background, parallax, weapon);
     }
 
     private static Image[] Goals(LayoutRect card)
