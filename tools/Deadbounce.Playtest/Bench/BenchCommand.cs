@@ -68,6 +68,9 @@ public static class BenchCommand
         {
             var titleFrames = LaunchToTitle(table);
             StartAndAim(level, table);
+            // One run unmeasured first: the rows are of frames in play, not of the code being compiled on its first
+            // use, which the first shot, kill and blast after launch are measured for.
+            Ragdolls(level, 30);
             var thirty = Ragdolls(level, 30);
             var sixty = Ragdolls(level, 60);
             Print("frame, 30 ragdolls on fire, blown apart", Percentile(thirty, 0.99), $"ms p99 without drawing, {Median(thirty):0.00} ms median");
