@@ -10,8 +10,8 @@ namespace Deadbounce.Engine.Particles;
 /// seconds of game time (real time with <see cref="useUnscaledTime"/>); emission runs at <see cref="rateOverTime"/>
 /// a second plus the bursts, and stops after one cycle unless <see cref="looping"/>. Starting values are picked
 /// between their bounds from the system's own random sequence, seeded by <see cref="randomSeed"/> (0: a seed from
-/// the game's random source at each play). Particles live in a pool of <see cref="maxParticles"/>, so that a
-/// running system allocates nothing.
+/// the game's random source at each play). Particles live in a pool of at most <see cref="maxParticles"/> that grows as
+/// they crowd it, so that a running system allocates nothing once it has found its size.
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
@@ -76,9 +76,13 @@ public sealed class ParticleSystem : Renderer
     private float _time;
     private float _emitDebt;
     private Vector3[] _vertices = [];
-    private Vector2[] _uv = [];
     private Color[] _colors = [];
     private readonly Mesh _mesh = new("Particles");
+
+    /// <summary>The pool's room when it is first made; it doubles from there up to <see cref="maxParticles"/>.</summary>
+    private const int FirstCapacity = 8;
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, (Vector2[], int[])> _quads = new();
 
     public bool IsPlaying => _playing;
 
@@ -231,26 +235,47 @@ public sealed class ParticleSystem : Renderer
         return _mesh;
     }
 
+    /// <summary>
+    /// Keeps the pool within <see cref="maxParticles"/>, making it on first use. It starts small and grows as particles
+    /// crowd it, so that the many small systems of a blaze do not each hold room for a thousand.
+    /// </summary>
     private void EnsurePool()
     {
-        var capacity = Math.Max(1, maxParticles);
-        if (_particles.Length == capacity)
-            return;
+        var most = Math.Max(1, maxParticles);
+        if (_particles.Length == 0 || _particles.Length > most)
+            Resize(Math.Min(most, FirstCapacity));
+    }
+
+    private void Resize(int capacity)
+    {
         var old = _particles;
         _particles = new Particle[capacity];
         _count = Math.Min(_count, capacity);
         Array.Copy(old, _particles, _count);
         _vertices = new Vector3[capacity * 4];
-        _uv = new Vector2[capacity * 4];
         _colors = new Color[capacity * 4];
-        var triangles = new int[capacity * 6];
-        for (var i = 0; i < capacity; i++)
+        var (uv, triangles) = Quads(capacity);
+        _mesh.Uv = uv;
+        _mesh.Colors = _colors;
+        _mesh.Triangles = triangles;
+        _mesh.Vertices = _vertices;
+    }
+
+    /// <summary>
+    /// The corners and triangles of that many quads, which only the particles' positions and colours change; pools of one
+    /// size share them, and nothing writes to them.
+    /// </summary>
+    private static (Vector2[] Uv, int[] Triangles) Quads(int capacity) => _quads.GetOrAdd(capacity, static n =>
+    {
+        var uv = new Vector2[n * 4];
+        var triangles = new int[n * 6];
+        for (var i = 0; i < n; i++)
         {
             var v = i * 4;
-            _uv[v] = new Vector2(0, 0);
-            _uv[v + 1] = new Vector2(1, 0);
-            _uv[v + 2] = new Vector2(0, 1);
-            _uv[v + 3] = new Vector2(1, 1);
+            uv[v] = new Vector2(0, 0);
+            uv[v + 1] = new Vector2(1, 0);
+            uv[v + 2] = new Vector2(0, 1);
+            uv[v + 3] = new Vector2(1, 1);
             var t = i * 6;
             triangles[t] = v;
             triangles[t + 1] = v + 2;
@@ -259,11 +284,8 @@ public sealed class ParticleSystem : Renderer
             triangles[t + 4] = v + 3;
             triangles[t + 5] = v + 1;
         }
-        _mesh.Uv = _uv;
-        _mesh.Colors = _colors;
-        _mesh.Triangles = triangles;
-        _mesh.Vertices = _vertices;
-    }
+        return (uv, triangles);
+    });
 
     private void Age(float dt)
     {
@@ -300,7 +322,11 @@ public sealed class ParticleSystem : Renderer
     private void EmitOne()
     {
         if (_count >= _particles.Length)
-            return;
+        {
+            if (_particles.Length >= maxParticles)
+                return;
+            Resize(Math.Min(maxParticles, _particles.Length * 2));
+        }
         var (position, direction) = PickStart();
         if (simulationSpace == SimulationSpace.World)
         {

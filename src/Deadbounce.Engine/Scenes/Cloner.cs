@@ -12,6 +12,7 @@ namespace Deadbounce.Engine.Scenes;
 internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
+    private static readonly ConcurrentDictionary<Type, bool> _records = new();
 
     public static SceneObject Clone(SceneObject original, Transform? parent)
     {
@@ -85,6 +86,9 @@ internal static class Cloner
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
             case string:
                 return value;
+            case Array array when array.Rank == 1 && PlainElements(array.GetType().GetElementType()!):
+                // Values and strings are copied as they are, element by element or all at once alike.
+                return array.Clone();
             case Array array when array.Rank == 1:
                 {
                     var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
@@ -101,13 +105,17 @@ internal static class Cloner
                 }
         }
         var type = value.GetType();
-        if (type.IsValueType || !type.IsDefined(typeof(SerializableAttribute), false) || value is Delegate)
+        if (type.IsValueType || value is Delegate || !IsRecord(type))
             return value;
         // An authored record such as tween settings: each copy owns its own.
         var record = Activator.CreateInstance(type, nonPublic: true)!;
         CopyFields(value, record, map);
         return record;
     }
+
+    private static bool PlainElements(Type element) => element.IsValueType || element == typeof(string);
+
+    private static bool IsRecord(Type type) => _records.GetOrAdd(type, static t => t.IsDefined(typeof(SerializableAttribute), false));
 
     private static FieldInfo[] FieldsOf(Type type) => _fields.GetOrAdd(type, static t =>
     {
