@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Engine.Timing;
@@ -20,10 +21,7 @@ public sealed class DrawnOffset : Component
     /// <summary>How much of the offset is drawn now, from none to all of it.</summary>
     public float weight = 1;
 
-    private float _from;
-    private float _to;
-    private float _seconds;
-    private float _elapsed;
+    private Routine? _fading;
 
     /// <summary>The offset as drawn this frame.</summary>
     public Vector3 Current => offset * weight;
@@ -34,12 +32,25 @@ public sealed class DrawnOffset : Component
     /// <summary>Eases the weight from where it is to <paramref name="to"/> over game time; no time sets it at once.</summary>
     public void Fade(float to, float seconds)
     {
-        _from = weight;
-        _to = Math.Clamp(to, 0, 1);
-        _seconds = seconds;
-        _elapsed = 0;
-        if (seconds <= 0)
-            weight = _to;
+        StopRoutine(_fading);
+        _fading = null;
+        to = Math.Clamp(to, 0, 1);
+        if (seconds <= 0 || !IsActiveAndEnabled)
+            weight = to;
+        else
+            _fading = StartRoutine(Fading(weight, to, seconds));
+    }
+
+    private IEnumerator Fading(float from, float to, float seconds)
+    {
+        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.DeltaTime)
+        {
+            var t = elapsed / seconds;
+            weight = from + (to - from) * t * t * (3 - 2 * t);
+            yield return null;
+        }
+        weight = to;
+        _fading = null;
     }
 
     /// <summary>
@@ -75,17 +86,6 @@ public sealed class DrawnOffset : Component
     {
         if (home.Get<DrawnOffset>() is { } own)
             own.Fade(0, 0);
-    }
-
-    protected internal override void EveryFrame()
-    {
-        if (weight == _to || _seconds <= 0)
-            return;
-        _elapsed += Time.DeltaTime;
-        var t = Math.Clamp(_elapsed / _seconds, 0, 1);
-        weight = _from + (_to - _from) * t * t * (3 - 2 * t);
-        if (t >= 1)
-            weight = _to;
     }
 
     protected internal override void WhenEnabled() => Interlocked.Increment(ref _enabled);
