@@ -13,8 +13,8 @@ public sealed class ArmorPiece : Component
 {
     public const float rewindSeconds = 1.5f;
 
-    /// <summary>How long a knocked-off piece takes to leave the wearer's drawing and follow its own shape.</summary>
-    private const float knockSettleSeconds = 0.25f;
+    /// <summary>How long a knocked-off piece (or hat) takes to leave the wearer's drawing and follow its own shape.</summary>
+    public const float knockSettleSeconds = 0.25f;
 
     private Transform? _transform;
     private Body? _rigidbody;

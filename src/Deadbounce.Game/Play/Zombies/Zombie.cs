@@ -203,7 +203,7 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler, IPo
         {
             hat.detectCollisions = true;
             hat.isKinematic = false;
-            DrawnOffset.Keep(hat.Object, 0.25f);
+            DrawnOffset.Keep(hat.Object, ArmorPiece.knockSettleSeconds);
             hat.Transform.SetParent(null);
             hat.AddForce(force, ForceMode.Impulse);
         }
