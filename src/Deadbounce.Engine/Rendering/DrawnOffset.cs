@@ -59,12 +59,8 @@ public sealed class DrawnOffset : Component
     /// </summary>
     public static void Keep(SceneObject leaving, float seconds)
     {
-        if (leaving.Transform.Parent is not { } parent || Above(parent) is var above && above == Vector3.Zero)
-            return;
-        var own = leaving.Get<DrawnOffset>() ?? leaving.Add(new DrawnOffset());
-        own.offset = above;
-        own.weight = 1;
-        own.Fade(0, seconds);
+        if (leaving.Transform.Parent is { } parent)
+            Ease(leaving, Above(parent), from: 1, to: 0, seconds);
     }
 
     /// <summary>
@@ -73,12 +69,19 @@ public sealed class DrawnOffset : Component
     /// </summary>
     public static void Approach(SceneObject coming, Transform? parent, float seconds)
     {
-        if (parent is null || coming.Transform.Parent == parent || Above(parent) is var above && above == Vector3.Zero)
+        if (parent is not null && coming.Transform.Parent != parent)
+            Ease(coming, Above(parent), from: 0, to: 1, seconds);
+    }
+
+    /// <summary>Gives the object its own offset of what its parent's branch draws, eased between the two weights; none when that is nothing.</summary>
+    private static void Ease(SceneObject target, Vector3 above, float from, float to, float seconds)
+    {
+        if (above == Vector3.Zero)
             return;
-        var own = coming.Get<DrawnOffset>() ?? coming.Add(new DrawnOffset());
+        var own = target.Get<DrawnOffset>() ?? target.Add(new DrawnOffset());
         own.offset = above;
-        own.weight = 0;
-        own.Fade(1, seconds);
+        own.weight = from;
+        own.Fade(to, seconds);
     }
 
     /// <summary>The object is home under its parent, whose offset now moves it: its own is done.</summary>
