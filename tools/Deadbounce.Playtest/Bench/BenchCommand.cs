@@ -349,14 +349,17 @@ public static class BenchCommand
         const string work = "Fresh clone to title, packages cached";
         const string target = "90 s; 5 s unchanged";
         // A frame more than the headless start needs, so that the title has been drawn once.
-        if (FreshClone.Measure(titleFrames + 1, out var why) is not { } c)
+        if (FreshClone.Measure(titleFrames + 1, out var why, out var setting) is not { } c)
         {
             table.Missing(work, why, target);
             return;
         }
+        var machine = setting.Length == 0 ? "this machine's build settings" : setting;
         Print("fresh clone to title, built, baked and started", c.Fresh.TotalSeconds, "s");
-        Print("the same again, nothing changed", c.Unchanged.TotalSeconds, "s");
-        table.Add(work, string.Create(CultureInfo.InvariantCulture, $"{c.Fresh.TotalSeconds:0.0} s; {c.Unchanged.TotalSeconds:0.0} s unchanged"), target, c.Fresh.TotalSeconds <= 90 && c.Unchanged.TotalSeconds <= 5);
+        Print("the same again, nothing changed", c.Unchanged.TotalSeconds, $"s ({machine})");
+        Print("nothing changed, the SDK's own build settings", c.UnchangedByDefault.TotalSeconds, "s (build processes kept between builds, the second such build)");
+        var figure = string.Create(CultureInfo.InvariantCulture, $"{c.Fresh.TotalSeconds:0.0} s; {c.UnchangedByDefault.TotalSeconds:0.0} s unchanged ({c.Unchanged.TotalSeconds:0.0} s with {machine})");
+        table.Add(work, figure, target, c.Fresh.TotalSeconds <= 90 && c.UnchangedByDefault.TotalSeconds <= 5);
     }
 
     private static double Median(List<double> values) => Percentile(values, 0.5);

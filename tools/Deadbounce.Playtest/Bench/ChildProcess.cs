@@ -7,10 +7,11 @@ internal static class ChildProcess
 {
     /// <summary>
     /// Runs the program and gives the wall time until the first output line that <paramref name="mark"/> accepts (null if
-    /// none came), the time to its exit, its exit code and its output.
+    /// none came), the time to its exit, its exit code and its output. A variable given as null is left out of the
+    /// program's environment.
     /// </summary>
     public static (TimeSpan? Mark, TimeSpan Exit, int Code, List<string> Output) Run(
-        string program, IEnumerable<string> arguments, Func<string, bool> mark, TimeSpan limit, string? folder = null, IDictionary<string, string>? environment = null)
+        string program, IEnumerable<string> arguments, Func<string, bool> mark, TimeSpan limit, string? folder = null, IDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -21,8 +22,13 @@ internal static class ChildProcess
         };
         foreach (var a in arguments)
             start.ArgumentList.Add(a);
-        foreach (var (key, value) in environment ?? new Dictionary<string, string>())
-            start.Environment[key] = value;
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+                start.Environment.Remove(key);
+            else
+                start.Environment[key] = value;
+        }
         var output = new List<string>();
         TimeSpan? marked = null;
         var clock = Stopwatch.StartNew();

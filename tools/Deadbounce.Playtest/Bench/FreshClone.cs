@@ -7,8 +7,20 @@ namespace Deadbounce.Playtest.Bench;
 /// </summary>
 internal static class FreshClone
 {
-    public static (TimeSpan Fresh, TimeSpan Unchanged)? Measure(int titleFrames, out string why)
+    /// <summary>
+    /// Switches that a build server or a test machine may set to make every build start its build processes afresh.
+    /// The SDK's own default, which a player's machine has, keeps them running between builds.
+    /// </summary>
+    private static readonly string[] _freshNodeSwitches = ["MSBUILDDISABLENODEREUSE", "DOTNET_CLI_USE_MSBUILD_SERVER"];
+
+    /// <summary>
+    /// The fresh start and the unchanged one under this machine's environment, and the unchanged one with the SDK's
+    /// own build settings, as a player has them: the first such build starts the build processes, the second is timed.
+    /// The build processes are shut down afterwards. <paramref name="setting"/> names the switches this machine had set.
+    /// </summary>
+    public static (TimeSpan Fresh, TimeSpan Unchanged, TimeSpan UnchangedByDefault)? Measure(int titleFrames, out string why, out string setting)
     {
+        setting = string.Join(", ", _freshNodeSwitches.Where(s => Environment.GetEnvironmentVariable(s) is not null).Select(s => $"{s}={Environment.GetEnvironmentVariable(s)}"));
         if (ChildProcess.RepositoryRoot() is not { } root)
         {
             why = "the repository was not found";
@@ -27,7 +39,13 @@ internal static class FreshClone
             if (fresh is null)
                 return null;
             var unchanged = ToTitle(folder, titleFrames, out why);
-            return unchanged is null ? null : (fresh.Value, unchanged.Value);
+            if (unchanged is null)
+                return null;
+            var byDefault = _freshNodeSwitches.ToDictionary(s => s, _ => (string?)null);
+            if (ToTitle(folder, titleFrames, out why, byDefault) is null)
+                return null;
+            var unchangedByDefault = ToTitle(folder, titleFrames, out why, byDefault);
+            return unchangedByDefault is null ? null : (fresh.Value, unchanged.Value, unchangedByDefault.Value);
         }
         catch (System.ComponentModel.Win32Exception e)
         {
@@ -36,6 +54,7 @@ internal static class FreshClone
         }
         finally
         {
+            ChildProcess.Run("dotnet", ["build-server", "shutdown", "--msbuild"], _ => false, TimeSpan.FromMinutes(1));
             try
             {
                 Directory.Delete(folder, recursive: true);
@@ -47,7 +66,7 @@ internal static class FreshClone
         }
     }
 
-    private static TimeSpan? ToTitle(string folder, int titleFrames, out string why)
+    private static TimeSpan? ToTitle(string folder, int titleFrames, out string why, Dictionary<string, string?>? environment = null)
     {
         var picture = Path.Combine(folder, "artifacts", "title.png");
         Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
@@ -57,7 +76,7 @@ internal static class FreshClone
             "xvfb-run",
             ["-a", "-s", WindowBench.ScreenArgument, "dotnet", "run", "-c", "Release", "--project", "src/Deadbounce.Desktop", "--",
              "--data-dir", data, "--screenshot", picture, "--frames", titleFrames.ToString(System.Globalization.CultureInfo.InvariantCulture)],
-            _ => false, TimeSpan.FromMinutes(20), folder, new Dictionary<string, string> { ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
+            _ => false, TimeSpan.FromMinutes(20), folder, new Dictionary<string, string?>(environment ?? []) { ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
         if (code != 0 || !File.Exists(picture))
         {
             why = $"the build or the start failed ({code}): {output.LastOrDefault() ?? "no output"}";

@@ -31,7 +31,7 @@ internal static partial class WindowBench
             {
                 var (_, _, code, output) = ChildProcess.Run(
                     "xvfb-run", ["-a", "-s", ScreenArgument, "dotnet", desktop, "--bench", "--play-level", level, "--data-dir", data],
-                    _ => false, TimeSpan.FromMinutes(5), environment: new Dictionary<string, string> { ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
+                    _ => false, TimeSpan.FromMinutes(5), environment: new Dictionary<string, string?> { ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
                 var bare = output.Select(l => BareLine().Match(l)).FirstOrDefault(m => m.Success);
                 var inLevel = output.Select(l => LevelLine().Match(l)).FirstOrDefault(m => m.Success);
                 if (code == 0 && bare is not null && inLevel is not null)
