@@ -122,6 +122,8 @@ public static class PhysicsLayers
         // heap of burning ragdolls would otherwise keep thousands of trigger pairs between nodes and bones.
         SetTouchRaw(LitFireNodes, Ragdolls, false);
         SetTouchRaw(UnlitFireNodes, Ragdolls, false);
+        // A lit node has nothing to give another lit node, and in a burning heap most overlapping pairs are those.
+        SetTouchRaw(LitFireNodes, LitFireNodes, false);
         for (var layer = 0; layer < 32; layer++)
             SetTouchRaw(LaddersAndChutes, layer, false);
     }

@@ -13,7 +13,7 @@ namespace Deadbounce.Engine.Physics;
 /// <summary>
 /// The simulated world behind the components: one library world, the registered colliders, bodies and joints, and the
 /// contact and trigger pairs of the last step. Colliders, bodies and joints are kept in the order they arrived, and the
-/// library is stepped on one thread, so that the same inputs give the same run.
+/// library solves in its deterministic order, so that the same inputs give the same run on any number of threads.
 /// </summary>
 internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
 {
@@ -304,7 +304,8 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         _firstSubstep = true;
         RestoreNonFinite();
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        _world.Step(dt, multiThread: false);
+        // Its worker threads halve the contact search and the solve of a heap of ragdolls; the order stays fixed.
+        _world.Step(dt, multiThread: true);
         LibraryStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         RestoreNonFinite();
         WriteBack();
