@@ -233,7 +233,9 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     public void SetIgnored(Collider a, Collider b, bool ignore)
     {
         var key = PairKey(a.Id, b.Id);
-        if (ignore ? _ignoredPairs.Add(key) : _ignoredPairs.Remove(key))
+        // The library pairs solid colliders alone, so only a solid pair needs its shapes paired afresh; a pair with a
+        // trigger in it is weighed again every step. A burning zombie ignores its own body from each node it lights.
+        if ((ignore ? _ignoredPairs.Add(key) : _ignoredPairs.Remove(key)) && !a.isTrigger && !b.isTrigger)
         {
             a.FilterStamp++;
             b.FilterStamp++;
