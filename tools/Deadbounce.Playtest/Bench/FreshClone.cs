@@ -16,7 +16,8 @@ internal static class FreshClone
     /// <summary>
     /// The fresh start and the unchanged one under this machine's environment, and the unchanged one with the SDK's
     /// own build settings, as a player has them: the first such build starts the build processes, the second is timed.
-    /// The build processes are shut down afterwards. <paramref name="setting"/> names the switches this machine had set.
+    /// Where this machine sets none of the switches, that is the unchanged start itself. The build processes are shut
+    /// down afterwards. <paramref name="setting"/> names the switches this machine had set.
     /// </summary>
     public static (TimeSpan Fresh, TimeSpan Unchanged, TimeSpan UnchangedByDefault)? Measure(int titleFrames, out string why, out string setting)
     {
@@ -41,6 +42,9 @@ internal static class FreshClone
             var unchanged = ToTitle(folder, titleFrames, out why);
             if (unchanged is null)
                 return null;
+            // With no such switch set, the unchanged start already ran with the SDK's own settings.
+            if (setting.Length == 0)
+                return (fresh.Value, unchanged.Value, unchanged.Value);
             var byDefault = _freshNodeSwitches.ToDictionary(s => s, _ => (string?)null);
             if (ToTitle(folder, titleFrames, out why, byDefault) is null)
                 return null;
