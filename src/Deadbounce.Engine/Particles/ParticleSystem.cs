@@ -289,8 +289,11 @@ public sealed class ParticleSystem : Renderer
 
     private void Age(float dt)
     {
+        if (_count == 0)
+            return;
         var pull = gravity * gravityModifier;
-        if (simulationSpace == SimulationSpace.Local)
+        // A blaze holds hundreds of systems, most of them weightless: only a pull needs the transform's inverse.
+        if (simulationSpace == SimulationSpace.Local && pull != Vector3.Zero)
             pull = Transform.InverseTransformDirection(pull);
         var keep = drag <= 0 ? 1 : MathF.Max(0, 1 - drag * dt);
         for (var i = 0; i < _count; i++)

@@ -44,6 +44,9 @@ public sealed class Body : Component, Rendering.IInterpolatedPose
     internal float Thinnest = float.PositiveInfinity;
     internal bool ShapesDirty = true;
     internal int WrittenVersion = -1;
+
+    /// <summary>How deep its transform sat when the world last put the bodies in writing order.</summary>
+    internal int WriteDepth = -1;
     internal Vector3 PreviousPosition, CurrentPosition;
     internal Quaternion PreviousRotation = Quaternion.Identity, CurrentRotation = Quaternion.Identity;
     internal Vector3 VelocityBeforeStep;

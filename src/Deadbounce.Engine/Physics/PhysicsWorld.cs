@@ -705,15 +705,24 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
     {
         if (_writeOrderAt != (StructureVersion, Transform.HierarchyVersion))
         {
+            // A flame moved onto a burning part changes the hierarchy each step of a blaze, yet seldom any body's depth:
+            // the depths are checked first, and the bodies sorted again only when one has changed.
+            var rebuilt = _writeOrderAt.Item1 != StructureVersion;
             _writeOrderAt = (StructureVersion, Transform.HierarchyVersion);
-            _writeOrder.Clear();
-            _writeOrder.AddRange(_bodies);
-            _writeOrder.Sort(static (a, b) =>
+            if (rebuilt)
             {
-                var da = Depth(a.Transform);
-                var db = Depth(b.Transform);
-                return da != db ? da.CompareTo(db) : a.Order.CompareTo(b.Order);
-            });
+                _writeOrder.Clear();
+                _writeOrder.AddRange(_bodies);
+            }
+            var moved = rebuilt;
+            foreach (var body in _writeOrder)
+            {
+                var depth = Depth(body.Transform);
+                moved |= depth != body.WriteDepth;
+                body.WriteDepth = depth;
+            }
+            if (moved)
+                _writeOrder.Sort(static (a, b) => a.WriteDepth != b.WriteDepth ? a.WriteDepth.CompareTo(b.WriteDepth) : a.Order.CompareTo(b.Order));
         }
         foreach (var body in _writeOrder)
         {

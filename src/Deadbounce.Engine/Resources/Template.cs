@@ -31,6 +31,12 @@ public sealed class Template : Asset
     /// <summary>A deep copy of any object tree; hooks of the copy run before this returns.</summary>
     public static SceneObject Clone(SceneObject original, Transform? parent = null) => Cloner.Clone(original, parent);
 
+    /// <summary>
+    /// A deep copy whose root starts inactive, so that none of its hooks run, nor anything they would draw from the
+    /// game's random source, until it is first switched on.
+    /// </summary>
+    public static SceneObject CloneInactive(SceneObject original, Transform? parent = null) => Cloner.Clone(original, parent, active: false);
+
     public static SceneObject CloneAt(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         // Pose first, hooks after: a clone's creation hooks see where it stands.
         Runtime.Build(() =>

@@ -14,16 +14,18 @@ internal static class Cloner
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
     private static readonly ConcurrentDictionary<Type, bool> _records = new();
 
-    public static SceneObject Clone(SceneObject original, Transform? parent)
+    public static SceneObject Clone(SceneObject original, Transform? parent, bool active = true)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        // Sized to the tree up front: a flame of five objects otherwise grew its map four times over.
+        var components = CountComponents(original, out var objects);
+        var map = new Dictionary<object, object>(2 * objects + components, ReferenceEqualityComparer.Instance);
         var wasTemplate = Runtime.BuildingTemplate;
         Runtime.BuildingTemplate = parent?.Object.IsTemplate ?? false;
         Runtime.Lifecycle.BeginBatch();
         try
         {
-            var copy = CopyTree(original, parent, map, isRoot: true);
-            var pairs = new List<(Component From, Component To)>();
+            var copy = CopyTree(original, parent, map, isRoot: true, active);
+            var pairs = new List<(Component From, Component To)>(components);
             CollectPairs(original, map, pairs);
             foreach (var (from, to) in pairs)
                 CopyFields(from, to, map);
@@ -41,13 +43,13 @@ internal static class Cloner
         }
     }
 
-    private static SceneObject CopyTree(SceneObject source, Transform? parent, Dictionary<object, object> map, bool isRoot)
+    private static SceneObject CopyTree(SceneObject source, Transform? parent, Dictionary<object, object> map, bool isRoot, bool active = true)
     {
         var transform = source.Transform.CreateCopy();
         var copy = new SceneObject(isRoot ? source.Name + "(Clone)" : source.Name, transform, parent);
         copy.Tag = source.Tag;
         copy.Layer = source.Layer;
-        if (!source.ActiveSelf)
+        if (!source.ActiveSelf || !active)
             copy.SetActive(false);
         map[source] = copy;
         map[source.Transform] = copy.Transform;
@@ -60,6 +62,18 @@ internal static class Cloner
         foreach (var child in source.Transform.Children)
             CopyTree(child.Object, copy.Transform, map, isRoot: false);
         return copy;
+    }
+
+    private static int CountComponents(SceneObject source, out int objects)
+    {
+        objects = 1;
+        var components = source.Components.Count;
+        foreach (var child in source.Transform.Children)
+        {
+            components += CountComponents(child.Object, out var below);
+            objects += below;
+        }
+        return components;
     }
 
     private static void CollectPairs(SceneObject source, Dictionary<object, object> map, List<(Component, Component)> pairs)

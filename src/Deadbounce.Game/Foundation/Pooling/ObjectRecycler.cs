@@ -72,6 +72,21 @@ public sealed class ObjectRecycler
         return made;
     }
 
+    /// <summary>
+    /// Makes <paramref name="count"/> clones ahead of need, switched off and behind every free object, so that a pool
+    /// that would grow in play hands one out instead. A spare has run none of its hooks: it wakes when first handed
+    /// out, where a new clone would have been made, and draws from the game's random source just as that clone would.
+    /// </summary>
+    public void AddSpares(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var made = Template.CloneInactive(_template.Object).Get<RecycleableObject>()!;
+            made.OnAdd(this, _template, new LinkedListNode<RecycleableObject>(made));
+            inactiveObjects.AddLast(made.recyclerNode!);
+        }
+    }
+
     /// <summary>Returns an object in use; one that is already free is left alone.</summary>
     public void FreeObject(RecycleableObject objectToFree)
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Deadbounce.Engine.Maths;
+using Deadbounce.Engine.Particles;
 using Deadbounce.Engine.Resources;
 using Deadbounce.Engine.Scenes;
 using Deadbounce.Game.Foundation.Pooling;
@@ -125,6 +127,56 @@ public sealed class ObjectRecyclerTests : IDisposable
         // A clone that was never freed still stands where its template stood.
         Assert.Equal(Vector3.Zero, kept.Transform.Position);
         Assert.Equal(new Vector3(11, 2, 0), placed.Transform.Position);
+    }
+
+    /// <summary>A pooled spark with a particle system, whose start draws its seed from the game's random source.</summary>
+    private static Spark GlowingSparkTemplate()
+    {
+        var template = Template.Build("glow", root =>
+        {
+            root.Add<Spark>();
+            root.Add(new ParticleSystem());
+        }).Get<Spark>()!;
+        template.CreateRecycler(1, allowNew: true, null);
+        return template;
+    }
+
+    /// <summary>The game's next random draw after handing out one object from a fresh seed.</summary>
+    private static float DrawAfterHandingOut(Spark template, out RecycleableObject handedOut)
+    {
+        Rng.Seed(7);
+        handedOut = template.GetNext();
+        return Rng.Value;
+    }
+
+    [Fact]
+    public void Spares_sleep_without_hooks_or_draws_and_are_handed_out_after_the_free_objects_as_a_new_clone_would_be()
+    {
+        var grown = GlowingSparkTemplate();
+        grown.GetNext();
+        var expected = DrawAfterHandingOut(grown, out var clone);
+
+        var spared = GlowingSparkTemplate();
+        Rng.Seed(7);
+        spared.recycler!.AddSpares(2);
+        var unmoved = Rng.Value;
+        Rng.Seed(7);
+        Assert.Equal(Rng.Value, unmoved);
+        var spares = spared.recycler.inactiveObjects.Skip(1).ToList();
+        Assert.Equal(2, spares.Count);
+        Assert.All(spares, o => Assert.False(o.Object.ActiveSelf));
+        Assert.All(spares, o => Assert.False(o.Object.Get<ParticleSystem>()!.IsPlaying));
+        Assert.All(spares, o => Assert.Equal(["add"], ((Spark)o).calls));
+
+        var first = spared.GetNext();
+        var drawn = DrawAfterHandingOut(spared, out var woken);
+
+        Assert.DoesNotContain(first, spares);
+        Assert.Same(spares[0], woken);
+        Assert.True(woken.Object.Get<ParticleSystem>()!.IsPlaying);
+        Assert.Equal(((Spark)clone).calls, ((Spark)woken).calls);
+        Assert.Equal(expected, drawn);
+        Assert.Equal(2, spared.recycler.activeObjectCount);
     }
 
     public class Spark : RecycleableObject
