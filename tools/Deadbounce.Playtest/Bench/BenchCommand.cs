@@ -30,6 +30,7 @@ public static class BenchCommand
     private const int MeasuredFrames = 600;
     private const int LaunchRuns = 3;
     private const string TitleMark = "title after ";
+    private const string FirstPlayMark = "first play: ";
 
     /// <summary>The frames after a first shot, kill or blast whose longest is its figure: the half second that follows.</summary>
     private const int EventFrames = 30;
@@ -44,13 +45,16 @@ public static class BenchCommand
         var noWindow = new Option<bool>("--no-window") { Description = "Leaves out the whole frame in the real window." };
         var freshClone = new Option<bool>("--fresh-clone") { Description = "Also clones the repository and times its build and start to the title, twice (minutes)." };
         var launch = new Option<bool>("--launch") { Description = "Only starts the game to the title and says so: the launch figure's own run.", Hidden = true };
+        var firstPlay = new Option<string?>("--first-play") { Description = "Only plays that level carefully from launch and gives the longest frames after its first shot, kill and blast.", Hidden = true };
         var command = new Command("bench", "Measures start-up, level loads, frames while aiming, ragdolls, memory and the real window's frame, each against its target.")
         {
-            level, loads, noWindow, freshClone, launch,
+            level, loads, noWindow, freshClone, launch, firstPlay,
         };
         command.SetAction(result => result.GetValue(launch)
             ? Launch()
-            : Run(result.GetValue(level), Math.Max(1, result.GetValue(loads)), !result.GetValue(noWindow), result.GetValue(freshClone)));
+            : result.GetValue(firstPlay) is { } played
+                ? PlayFirst(played)
+                : Run(result.GetValue(level), Math.Max(1, result.GetValue(loads)), !result.GetValue(noWindow), result.GetValue(freshClone)));
         return command;
     }
 
@@ -248,7 +252,47 @@ public static class BenchCommand
         return ms;
     }
 
+    /// <summary>
+    /// The frames after the first shot, kill and blast, each play in a process of its own started for it, so that the
+    /// code runs for the first time as it does after a player's launch. The busiest level gives the shot and the kill;
+    /// when its careful play throws no blast, the first level with an explosive barrel that throws one gives the blast.
+    /// </summary>
     private static void FirstPlay(string level, BenchTable table)
+    {
+        var (shot, kill, blast) = FirstPlayInChild(level);
+        var blastLevel = level;
+        foreach (var other in PlayableLevels.All().Where(l => l != level && HasBarrel(l)).Take(3))
+        {
+            if (!double.IsNaN(blast))
+                break;
+            blast = FirstPlayInChild(other).Blast;
+            blastLevel = other;
+        }
+        var figure = string.Create(CultureInfo.InvariantCulture, $"longest {shot:0.0} / {kill:0.0} / {blast:0.0} ms");
+        if (double.IsNaN(blast))
+            table.Add("First shot / kill / blast after launch", figure + " (no blast in the plays)", "no frame over 33 ms", shot <= 33 && kill <= 33);
+        else
+            table.Add("First shot / kill / blast after launch", blastLevel == level ? figure : $"{figure} (blast on {blastLevel})", "no frame over 33 ms", shot <= 33 && kill <= 33 && blast <= 33);
+    }
+
+    private static bool HasBarrel(string level) =>
+        RawResources.Read(LevelFile.levelFilesPath + level) is { } bytes && System.Text.Encoding.UTF8.GetString(bytes).Contains("ExplosiveBarrel", StringComparison.Ordinal);
+
+    private static (double Shot, double Kill, double Blast) FirstPlayInChild(string level)
+    {
+        var (program, prefix) = ChildProcess.Self();
+        var (_, _, code, output) = ChildProcess.Run(program, [.. prefix, "bench", "--first-play", level], _ => false, TimeSpan.FromMinutes(5));
+        var line = output.FirstOrDefault(l => l.StartsWith(FirstPlayMark, StringComparison.Ordinal));
+        if (code != 0 || line is null)
+            throw new PlaytestException($"the first play of {level} failed ({code}): {output.LastOrDefault()}");
+        foreach (var shown in output.Where(l => !l.StartsWith(FirstPlayMark, StringComparison.Ordinal)))
+            Console.WriteLine(shown);
+        var figures = line[FirstPlayMark.Length..].Split(' ').Select(f => double.Parse(f, CultureInfo.InvariantCulture)).ToArray();
+        return (figures[0], figures[1], figures[2]);
+    }
+
+    /// <summary>The first play's own process: a careful play of the level from launch, with the longest frame of the half second after each first.</summary>
+    private static int PlayFirst(string level)
     {
         using var session = new GameSession(level, seed: 1);
         var clock = new Stopwatch();
@@ -273,16 +317,12 @@ public static class BenchCommand
         clock.Start();
         var result = player.Play();
         Explosion.onExplosion -= blasted;
-        Print("launch to first shot (careful player)", shot ?? double.NaN, $"ms, its aim searched frame by frame; the half second after: longest frame {Longest(watch, shotFrame):0.0} ms");
+        Print($"launch to first shot, {level}", shot ?? double.NaN, $"ms, its aim searched frame by frame; the half second after: longest frame {Longest(watch, shotFrame):0.0} ms");
         Print("launch to first kill", kill ?? double.NaN, $"ms; longest frame of the half second after {Longest(watch, killFrame):0.0} ms");
         Print("launch to first blast", blast ?? double.NaN, $"ms; longest frame of the half second after {Longest(watch, blastFrame):0.0} ms");
         Print("longest frame of the play", watch.frames.DefaultIfEmpty(0).Max(), $"ms over {watch.frames.Count} frames; {(result.won ? "won" : "lost")} in {result.shots} shots");
-        var worst = new[] { Longest(watch, shotFrame), Longest(watch, killFrame), Longest(watch, blastFrame) };
-        var figure = string.Create(CultureInfo.InvariantCulture, $"longest {worst[0]:0.0} / {worst[1]:0.0} / {worst[2]:0.0} ms");
-        if (blastFrame is null)
-            table.Add("First shot / kill / blast after launch", figure + " (no blast in the play)", "no frame over 33 ms", worst[0] <= 33 && worst[1] <= 33);
-        else
-            table.Add("First shot / kill / blast after launch", figure, "no frame over 33 ms", worst.All(w => w <= 33));
+        Console.WriteLine(FirstPlayMark + string.Join(' ', new[] { shotFrame, killFrame, blastFrame }.Select(f => Longest(watch, f).ToString("R", CultureInfo.InvariantCulture))));
+        return 0;
     }
 
     /// <summary>The longest frame from the one in which something first happened through the half second after; NaN if it never did.</summary>
