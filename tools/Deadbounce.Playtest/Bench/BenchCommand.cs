@@ -321,6 +321,8 @@ public static class BenchCommand
         Print("launch to first kill", kill ?? double.NaN, $"ms; longest frame of the half second after {Longest(watch, killFrame):0.0} ms");
         Print("launch to first blast", blast ?? double.NaN, $"ms; longest frame of the half second after {Longest(watch, blastFrame):0.0} ms");
         Print("longest frame of the play", watch.frames.DefaultIfEmpty(0).Max(), $"ms over {watch.frames.Count} frames; {(result.won ? "won" : "lost")} in {result.shots} shots");
+        if (CodeWarmup.Done is { } warmed)
+            Print("code compiled behind the menu", warmed.Milliseconds, $"ms on its own thread, {warmed.Methods} methods");
         Console.WriteLine(FirstPlayMark + string.Join(' ', new[] { shotFrame, killFrame, blastFrame }.Select(f => Longest(watch, f).ToString("R", CultureInfo.InvariantCulture))));
         return 0;
     }

@@ -42,16 +42,6 @@ public class Flame : RecycleableObject, ITriggerHandler
 
     public float duration => _duration;
 
-    /// <summary>
-    /// Flames for burning zombies made ahead of need, beyond the pool's own: a blast that sets a crowd alight lights
-    /// dozens of fire nodes a frame, and each flame cloned in that frame cost it a twentieth of a millisecond. Enough
-    /// for thirty zombies alight at once.
-    /// </summary>
-    private const int SpareBurningFlames = 500;
-
-    /// <summary>Spares made a frame, so that neither the level's load nor any one frame pays for them all.</summary>
-    private const int SparesPerFrame = 25;
-
     public static void LoadAssets()
     {
         _flameCapsulePrefab.Load();
@@ -60,18 +50,11 @@ public class Flame : RecycleableObject, ITriggerHandler
         _activeFlames = 0;
     }
 
-    /// <summary>Makes the spare burning flames a few a frame, from the frame after the level's set-up; it ends early if the level's effects are freed.</summary>
-    public static IEnumerator MakeSpares()
-    {
-        for (var made = 0; made < SpareBurningFlames;)
-        {
-            yield return null;
-            var step = _flameBoxNoCollisionPrefab.AddSpares(Math.Min(SparesPerFrame, SpareBurningFlames - made));
-            if (step == 0)
-                yield break;
-            made += step;
-        }
-    }
+    /// <summary>
+    /// Makes that many flames for burning zombies ahead of need. A blast that sets a crowd alight lights dozens of fire
+    /// nodes a frame, and each flame cloned in that frame cost it a twentieth of a millisecond.
+    /// </summary>
+    public static void ReserveBurningFlames(int count) => _flameBoxNoCollisionPrefab.AddSpares(count);
 
     public static void FreeAssets()
     {

@@ -261,7 +261,6 @@ public sealed partial class LevelManager : Component, ILevelHost
         _rampage = false;
         Time.TimeScale = 1;
         LoadEffects();
-        StartRoutine(Flame.MakeSpares());
         Explosion.onExplosion += OnExplosion;
         spawnManager.LoadWeights(n, theme.spawnMarker);
         var events = new SceneObject(eventSystemName);

@@ -37,6 +37,8 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler, IPo
     public ClipPlayer? zombieAnimation;
     public Template? ragdollPrefab;
     public ZombieFire? fire;
+
+    private bool _flamesReserved;
     public Renderer? meshRenderer;
     public Material? highlightMaterial;
     public Vector3 pointsPosition = new(0, 6, 0);
@@ -126,6 +128,12 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler, IPo
         if (Object.Get<Collider>() is { } own)
             own.Enabled = true;
         CreateRagdoll();
+        // Each zombie brings the flames that all its fire nodes would burn with, once, at its first spawn.
+        if (!_flamesReserved)
+        {
+            _flamesReserved = true;
+            Fire.Flame.ReserveBurningFlames(fire?.fireNodes.Length ?? 0);
+        }
     }
 
     public void CreateRagdoll()
