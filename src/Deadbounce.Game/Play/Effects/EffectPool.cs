@@ -21,14 +21,8 @@ public sealed class EffectPool<T> where T : RecycleableObject
         _template?.CreateRecycler(allowNew: true);
     }
 
-    /// <summary>Makes that many spare clones ahead of need; how many it made, none when the template is not loaded.</summary>
-    public int AddSpares(int count)
-    {
-        if (_template?.recycler is not { } pool || count <= 0)
-            return 0;
-        pool.AddSpares(count);
-        return count;
-    }
+    /// <summary>Makes that many spare clones ahead of need; none when the template is not loaded.</summary>
+    public void AddSpares(int count) => _template?.recycler?.AddSpares(count);
 
     public void Free()
     {
