@@ -370,14 +370,22 @@ public static class BenchCommand
         var lastResident = Resident();
         using var self = Process.GetCurrentProcess();
         var peak = self.PeakWorkingSet64 / 1048576.0;
-        Print($"memory after {loads} level loads", last / 1048576.0, $"MB managed ({(last - first) / 1048576.0:+0.0;-0.0} MB), {lastResident:0.0} MB resident, {peak:0.0} MB at the peak of the whole bench");
+        Print($"memory after {loads} level loads", last / 1048576.0, $"MB managed ({Signed((last - first) / 1048576.0, 1)} MB), {lastResident:0.0} MB resident, {peak:0.0} MB at the peak of the whole bench");
         table.Add("Memory, headless (resident; peak of the whole bench)", string.Create(CultureInfo.InvariantCulture, $"{lastResident:0} MB; peak {peak:0} MB"), "300 MB", peak <= 300);
         // Flat: neither the managed heap nor the process grows by a tenth of what one load holds.
         var managedGrowth = (last - first) / 1048576.0;
         var residentGrowth = lastResident - firstResident;
         var perLoad = (last - first) / 1024.0 / Math.Max(1, loads - 1);
-        table.Add($"Memory over {loads} level loads", string.Create(CultureInfo.InvariantCulture, $"managed {managedGrowth:+0.0;-0.0} MB ({perLoad:0.0} KB a load), resident {residentGrowth:+0;-0} MB"),
+        table.Add($"Memory over {loads} level loads", string.Create(CultureInfo.InvariantCulture, $"managed {Signed(managedGrowth, 1)} MB ({Signed(perLoad, 1)} KB a load), resident {Signed(residentGrowth, 0)} MB"),
             "flat", managedGrowth < first / 1048576.0 / 10 && residentGrowth < firstResident / 10);
+    }
+
+    /// <summary>A change with its sign, rounded first, so that a change too small to show reads +0.0 and not -0.0.</summary>
+    private static string Signed(double change, int decimals)
+    {
+        var rounded = Math.Round(change, decimals);
+        var format = decimals == 0 ? "+0;-0" : "+0." + new string('0', decimals) + ";-0." + new string('0', decimals);
+        return (rounded == 0 ? 0 : rounded).ToString(format, CultureInfo.InvariantCulture);
     }
 
     private static double Resident()
