@@ -37,8 +37,6 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler, IPo
     public ClipPlayer? zombieAnimation;
     public Template? ragdollPrefab;
     public ZombieFire? fire;
-
-    private bool _flamesReserved;
     public Renderer? meshRenderer;
     public Material? highlightMaterial;
     public Vector3 pointsPosition = new(0, 6, 0);
@@ -59,6 +57,7 @@ public sealed class Zombie : Component, ISpawnableZombie, IBulletHitHandler, IPo
     private ZombieRagdoll? _ragdoll;
     private Material? _defaultMaterial;
     private bool _dead;
+    private bool _flamesReserved;
     private readonly Dictionary<string, ZombieJoint> _organizedJoints = new();
     private int _previousTurnLayer;
     private Transform? _transform;
