@@ -268,19 +268,19 @@ public static class BenchCommand
 
     /// <summary>
     /// The frames after the first shot, kill and blast, each play in a process of its own started for it, so that the
-    /// code runs for the first time as it does after a player's launch. The busiest level gives the shot and the kill;
-    /// when its careful play throws no blast, the first level with an explosive barrel that throws one gives the blast.
+    /// code runs for the first time as it does after a player's launch. The busiest level plays first; when its careful
+    /// play throws no blast, the first level with an explosive barrel that throws one gives the blast. The shot and the
+    /// kill are the worst of the plays taken: a blast's level kills by the blast, the heaviest first kill of all.
     /// </summary>
     private static void FirstPlay(string level, BenchTable table)
     {
         var (shot, kill, blast) = FirstPlayInChild(level);
         var blastLevel = level;
-        foreach (var other in PlayableLevels.All().Where(l => l != level && HasBarrel(l)).Take(3))
+        using var others = PlayableLevels.All().Where(l => l != level && HasBarrel(l)).Take(3).GetEnumerator();
+        while (double.IsNaN(blast) && others.MoveNext())
         {
-            if (!double.IsNaN(blast))
-                break;
-            blast = FirstPlayInChild(other).Blast;
-            blastLevel = other;
+            var other = FirstPlayInChild(others.Current);
+            (shot, kill, blast, blastLevel) = (Worst(shot, other.Shot), Worst(kill, other.Kill), other.Blast, others.Current);
         }
         var figure = string.Create(CultureInfo.InvariantCulture, $"longest {shot:0.0} / {kill:0.0} / {blast:0.0} ms");
         if (double.IsNaN(blast))
@@ -288,6 +288,9 @@ public static class BenchCommand
         else
             table.Add("First shot / kill / blast after launch", blastLevel == level ? figure : $"{figure} (blast on {blastLevel})", "no frame over 33 ms", shot <= 33 && kill <= 33 && blast <= 33);
     }
+
+    /// <summary>The longer of two frames, either of which may be missing.</summary>
+    private static double Worst(double a, double b) => double.IsNaN(a) ? b : double.IsNaN(b) ? a : Math.Max(a, b);
 
     private static bool HasBarrel(string level) =>
         RawResources.Read(LevelFile.levelFilesPath + level) is { } bytes && System.Text.Encoding.UTF8.GetString(bytes).Contains("ExplosiveBarrel", StringComparison.Ordinal);
