@@ -22,6 +22,9 @@ internal sealed class PairNotices(PhysicsWorld physics)
     private readonly List<long> _keys = new();
     private readonly List<Entry> _triggerList = new();
     private readonly List<Entry> _solidList = new();
+    private readonly List<Entry> _group = new();
+    private readonly List<int> _groupAt = new();
+    private readonly List<Entry> _groupSolids = new();
     private int _builtAt = -1;
     private static int _generation;
 
@@ -146,32 +149,99 @@ internal sealed class PairNotices(PhysicsWorld physics)
         SortAlongX(_solidList);
         var triggers = CollectionsMarshal.AsSpan(_triggerList);
         var solids = CollectionsMarshal.AsSpan(_solidList);
+        // Triggers are walked in groups of one layer mask each, against the triggers and the solids on a layer in it:
+        // an entry on a layer that the group does not touch is left out of the walk rather than met and turned away.
+        var masks = 0;
+        var layers = 0;
+        Span<int> seen = stackalloc int[MaxMaskGroups];
         for (var i = 0; i < triggers.Length; i++)
         {
-            ref readonly var first = ref triggers[i];
-            if (!first.Live)
+            ref readonly var trigger = ref triggers[i];
+            if (!trigger.Live)
                 continue;
-            for (var j = i + 1; j < triggers.Length && triggers[j].MinX <= first.MaxX; j++)
-                Consider(in first, in triggers[j]);
+            layers |= 1 << trigger.Layer;
+            if (masks < 0 || seen[..masks].Contains(trigger.Touches))
+                continue;
+            if (masks == MaxMaskGroups)
+                masks = -1;
+            else
+                seen[masks++] = trigger.Touches;
         }
-        // One walk through both lists in order along x: each entry meets the entries of the other list that start
-        // within its own extent, so every pair that overlaps along x is met exactly once.
+        if (masks < 0)
+        {
+            WithTriggers(triggers, mask: -1);
+            WithSolids(triggers, solids, mask: -1);
+            return;
+        }
+        foreach (var mask in seen[..masks])
+        {
+            if ((mask & layers) != 0)
+                WithTriggers(triggers, mask);
+            WithSolids(triggers, solids, mask);
+        }
+    }
+
+    private const int MaxMaskGroups = 8;
+
+    /// <summary>
+    /// Each live trigger of one layer mask, or every one for -1, meets the live triggers after it along x, on a layer
+    /// in the mask, that start within its extent.
+    /// </summary>
+    private void WithTriggers(ReadOnlySpan<Entry> triggers, int mask)
+    {
+        _groupAt.Clear();
+        for (var i = 0; i < triggers.Length; i++)
+        {
+            if (triggers[i].Live && (mask & (1 << triggers[i].Layer)) != 0)
+                _groupAt.Add(i);
+        }
+        var seconds = CollectionsMarshal.AsSpan(_groupAt);
+        var k = 0;
+        for (var i = 0; i < triggers.Length && k < seconds.Length; i++)
+        {
+            ref readonly var first = ref triggers[i];
+            if (!first.Live || (mask != -1 && first.Touches != mask))
+                continue;
+            while (k < seconds.Length && seconds[k] <= i)
+                k++;
+            for (var j = k; j < seconds.Length && triggers[seconds[j]].MinX <= first.MaxX; j++)
+                Consider(in first, in triggers[seconds[j]]);
+        }
+    }
+
+    /// <summary>
+    /// One walk through the live triggers of one layer mask, or all of them for -1, and the live solids on a layer in
+    /// it, both in order along x: each entry meets the entries of the other list that start within its own extent, so
+    /// every pair that overlaps along x is met exactly once.
+    /// </summary>
+    private void WithSolids(ReadOnlySpan<Entry> allTriggers, ReadOnlySpan<Entry> allSolids, int mask)
+    {
+        _group.Clear();
+        foreach (ref readonly var e in allTriggers)
+        {
+            if (e.Live && (mask == -1 || e.Touches == mask))
+                _group.Add(e);
+        }
+        _groupSolids.Clear();
+        foreach (ref readonly var e in allSolids)
+        {
+            if (e.Live && (mask & (1 << e.Layer)) != 0)
+                _groupSolids.Add(e);
+        }
+        var triggers = CollectionsMarshal.AsSpan(_group);
+        var solids = CollectionsMarshal.AsSpan(_groupSolids);
         int t = 0, s = 0;
         while (t < triggers.Length && s < solids.Length)
         {
             if (Before(in triggers[t], in solids[s]))
             {
                 ref readonly var trigger = ref triggers[t++];
-                if (!trigger.Live)
-                    continue;
                 for (var j = s; j < solids.Length && solids[j].MinX <= trigger.MaxX; j++)
                     Consider(in trigger, in solids[j]);
             }
             else
             {
                 ref readonly var solid = ref solids[s++];
-                if (!solid.Live)
-                    continue;
                 for (var j = t; j < triggers.Length && triggers[j].MinX <= solid.MaxX; j++)
                     Consider(in triggers[j], in solid);
             }

@@ -43,6 +43,9 @@ public abstract class Component
     internal bool IsAwake;
     internal bool StartQueued;
     internal int Sequence;
+
+    /// <summary>Its routines that are running.</summary>
+    internal int RunningRoutines;
     internal HookSet Hooks;
 
     public T? Get<T>() where T : class => Object.Get<T>();

@@ -9,6 +9,9 @@ public sealed class SceneObject
     private bool _activeSelf = true;
     private int _layer;
 
+    /// <summary>The running routines of its components.</summary>
+    internal int RunningRoutines;
+
     /// <summary>A live object in the active scene, at its root or under <paramref name="parent"/>.</summary>
     /// <remarks>A transform that belongs to no object yet, as in <c>new SceneObject("Canvas", new LayoutRect())</c>, becomes the new object's own.</remarks>
     public SceneObject(string name = "Object", Transform? parent = null)

@@ -10,6 +10,9 @@ public sealed class RoutineScheduler
     private readonly List<Routine> _physics = new();
     private readonly List<Routine> _endOfFrame = new();
     private readonly List<Routine> _swap = new();
+    private readonly List<Routine>[] _lists;
+
+    public RoutineScheduler() => _lists = [_frame, _physics, _endOfFrame, _swap];
 
     public int Count => _frame.Count + _physics.Count + _endOfFrame.Count;
 
@@ -31,16 +34,34 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Component owner)
     {
-        Stop(_frame, r => r.Owner == owner);
-        Stop(_physics, r => r.Owner == owner);
-        Stop(_endOfFrame, r => r.Owner == owner);
+        if (owner.RunningRoutines == 0)
+            return;
+        foreach (var list in _lists)
+        {
+            foreach (var r in list)
+            {
+                if (r.Owner == owner)
+                    r.IsRunning = false;
+            }
+        }
     }
 
+    /// <summary>
+    /// Stops the routines of every component of the object. An object that goes inactive stops them, with each of its
+    /// children, so that one with none costs nothing.
+    /// </summary>
     internal void StopAllOn(SceneObject obj)
     {
-        Stop(_frame, r => r.Owner?.Object == obj);
-        Stop(_physics, r => r.Owner?.Object == obj);
-        Stop(_endOfFrame, r => r.Owner?.Object == obj);
+        if (obj.RunningRoutines == 0)
+            return;
+        foreach (var list in _lists)
+        {
+            foreach (var r in list)
+            {
+                if (r.Owner?.Object == obj)
+                    r.IsRunning = false;
+            }
+        }
     }
 
     internal void RunFrame() => Run(_frame);
@@ -51,18 +72,14 @@ public sealed class RoutineScheduler
 
     internal void Reset()
     {
+        foreach (var list in _lists)
+        {
+            foreach (var r in list)
+                r.IsRunning = false;
+        }
         _frame.Clear();
         _physics.Clear();
         _endOfFrame.Clear();
-    }
-
-    private static void Stop(List<Routine> list, Func<Routine, bool> match)
-    {
-        foreach (var r in list)
-        {
-            if (match(r))
-                r.IsRunning = false;
-        }
     }
 
     private void Run(List<Routine> list)

@@ -124,13 +124,33 @@ public sealed class TriggerTests
         public void WhenTriggerExited(Collider other) => Assert.True(now.Remove(other), $"{other.Name} left without entering");
     }
 
-    [Fact]
-    public void Triggers_that_overtake_each_other_step_after_step_hear_exactly_the_overlaps_that_a_full_comparison_finds()
+    /// <summary>
+    /// One layer; the fire nodes' layers among those they touch and those they do not; and, each layer made to miss its
+    /// neighbour, more masks than the sweep makes groups for, which it then takes all at once.
+    /// </summary>
+    public static TheoryData<int[], bool> LayerMixes => new()
+    {
+        { new[] { PhysicsLayers.Level }, false },
+        { new[] { PhysicsLayers.LitFireNodes, PhysicsLayers.UnlitFireNodes, PhysicsLayers.Zombies, PhysicsLayers.Ragdolls, PhysicsLayers.Level, PhysicsLayers.Character }, false },
+        { Enumerable.Range(0, 12).ToArray(), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(LayerMixes))]
+    public void Triggers_that_overtake_each_other_step_after_step_hear_exactly_the_overlaps_that_a_full_comparison_finds(int[] layers, bool neighboursMiss)
     {
         PhysicsFixture.Fresh();
+        if (neighboursMiss)
+        {
+            for (var i = 0; i + 1 < layers.Length; i += 2)
+                PhysicsLayers.SetTouch(layers[i], layers[i + 1], false);
+            for (var i = 0; i < layers.Length; i += 3)
+                PhysicsLayers.SetTouch(layers[i], layers[i], false);
+            Assert.True(layers.Select(PhysicsLayers.TouchMask).Distinct().Count() > 8);
+        }
         var random = new Random(5);
         var triggers = new List<(Inside Inside, SphereCollider Collider)>();
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < 16; i++)
         {
             var o = Runtime.Build(() =>
             {
@@ -139,6 +159,7 @@ public sealed class TriggerTests
                 flame.Add(new SphereCollider { radius = 0.4f + 0.1f * (i % 3), isTrigger = true });
                 return flame;
             });
+            o.Layer = layers[i % layers.Length];
             triggers.Add((o.Add(new Inside()), o.Get<SphereCollider>()!));
         }
         var boxes = new List<BoxCollider>();
@@ -146,6 +167,7 @@ public sealed class TriggerTests
         {
             var box = PhysicsFixture.Box(new Vector3(i * 1.5f - 6, (i % 3) - 1, 0), new Vector3(1, 0.5f + 0.25f * (i % 2), 1));
             box.Object.Name = $"box {i}";
+            box.Object.Layer = layers[(i * 5 + 1) % layers.Length];
             boxes.Add(box);
         }
         for (var step = 0; step < 60; step++)
@@ -166,7 +188,7 @@ public sealed class TriggerTests
                 var expected = new HashSet<Collider>();
                 foreach (var other in triggers.Select(t => (Collider)t.Collider).Concat(boxes))
                 {
-                    if (other != c && other.IsRegistered && ShapeQueries.Overlap(c.WorldShape, other.WorldShape))
+                    if (other != c && other.IsRegistered && PhysicsLayers.Touch(c.Layer, other.Layer) && ShapeQueries.Overlap(c.WorldShape, other.WorldShape))
                         expected.Add(other);
                 }
                 Assert.True(expected.SetEquals(inside.now), $"step {step}, {c.Name}: expected [{string.Join(", ", expected.Select(e => e.Name))}], heard [{string.Join(", ", inside.now.Select(e => e.Name))}]");
@@ -175,6 +197,7 @@ public sealed class TriggerTests
                 box.isTrigger = false;
         }
         Assert.Equal(0, Runtime.ExceptionCount);
+        Runtime.ResetAll();
     }
 
     [Fact]

@@ -227,6 +227,46 @@ public sealed class LifecycleTests
         Assert.Equal(2, counter.ticks);
     }
 
+    private sealed class Deactivator : Component
+    {
+        public SceneObject? target;
+
+        public IEnumerator DeactivateNextFrame()
+        {
+            yield return null;
+            target!.SetActive(false);
+        }
+    }
+
+    private static IEnumerator Once()
+    {
+        yield return null;
+    }
+
+    [Fact]
+    public void Deactivating_stops_the_object_s_routines_even_those_still_due_this_frame_and_after_others_have_ended()
+    {
+        var first = new SceneObject("first");
+        var deactivator = first.Add<Deactivator>();
+        var second = new SceneObject("second");
+        var counter = second.Add<Counter>();
+        deactivator.target = second;
+        deactivator.StartRoutine(deactivator.DeactivateNextFrame());
+        var ended = counter.StartRoutine(Once());
+        var running = counter.StartRoutine(counter.Count());
+        Runtime.Tick(0.016f);
+        Assert.False(ended.IsRunning);
+        Assert.False(running.IsRunning);
+        Assert.Equal(1, counter.ticks);
+
+        second.SetActive(true);
+        var again = counter.StartRoutine(counter.Count());
+        counter.StartRoutine(Once());
+        Runtime.Tick(0.016f);
+        second.SetActive(false);
+        Assert.False(again.IsRunning);
+    }
+
     private static IEnumerator Sequence(List<string> log)
     {
         log.Add("start");
