@@ -29,7 +29,7 @@ public static class BenchCommand
     private const int WarmFrames = 120;
     private const int MeasuredFrames = 600;
     private const int LaunchRuns = 3;
-    private const int RagdollRuns = 3;
+    private const int RagdollRuns = 5;
     private const string TitleMark = "title after ";
     private const string FirstPlayMark = "first play: ";
 
