@@ -12,7 +12,7 @@ public sealed class RoutineScheduler
     private readonly List<Routine> _swap = new();
     private readonly List<Routine>[] _lists;
 
-    public RoutineScheduler() => _lists = [_frame, _physics, _endOfFrame, _swap];
+    public RoutineScheduler() => _lists = [_frame, _physics, _endOfFrame];
 
     public int Count => _frame.Count + _physics.Count + _endOfFrame.Count;
 

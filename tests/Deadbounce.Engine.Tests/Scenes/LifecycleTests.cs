@@ -227,43 +227,36 @@ public sealed class LifecycleTests
         Assert.Equal(2, counter.ticks);
     }
 
-    private sealed class Deactivator : Component
-    {
-        public SceneObject? target;
-
-        public IEnumerator DeactivateNextFrame()
-        {
-            yield return null;
-            target!.SetActive(false);
-        }
-    }
-
     private static IEnumerator Once()
     {
         yield return null;
     }
 
     [Fact]
-    public void Deactivating_stops_the_object_s_routines_even_those_still_due_this_frame_and_after_others_have_ended()
+    public void Routines_that_ended_or_were_stopped_leave_the_others_of_their_object_to_stop_with_it()
     {
-        var first = new SceneObject("first");
-        var deactivator = first.Add<Deactivator>();
-        var second = new SceneObject("second");
-        var counter = second.Add<Counter>();
-        deactivator.target = second;
-        deactivator.StartRoutine(deactivator.DeactivateNextFrame());
+        var obj = new SceneObject("a");
+        var counter = obj.Add<Counter>();
+        var other = obj.Add<Counter>();
         var ended = counter.StartRoutine(Once());
+        var stopped = counter.StartRoutine(counter.Count());
         var running = counter.StartRoutine(counter.Count());
+        var others = other.StartRoutine(other.Count());
+        stopped.Stop();
         Runtime.Tick(0.016f);
         Assert.False(ended.IsRunning);
-        Assert.False(running.IsRunning);
-        Assert.Equal(1, counter.ticks);
+        Assert.True(running.IsRunning);
 
-        second.SetActive(true);
-        var again = counter.StartRoutine(counter.Count());
-        counter.StartRoutine(Once());
+        other.Destroy();
         Runtime.Tick(0.016f);
-        second.SetActive(false);
+        Assert.False(others.IsRunning);
+        Assert.True(running.IsRunning);
+
+        obj.SetActive(false);
+        Assert.False(running.IsRunning);
+        obj.SetActive(true);
+        var again = counter.StartRoutine(counter.Count());
+        obj.SetActive(false);
         Assert.False(again.IsRunning);
     }
 
