@@ -46,6 +46,9 @@ public sealed class DesktopHost : IDisposable
     {
         if (!HasDisplay())
             return false;
+        // The atlas pages are read on other cores while the window opens and the start-up scene plays.
+        BakedContent.Register();
+        var prefetch = TexturePrefetch.Start(BakedContent.Textures);
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -55,11 +58,15 @@ public sealed class DesktopHost : IDisposable
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
             if (!Raylib.IsWindowReady())
+            {
+                prefetch.Dispose();
                 return false;
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or TypeInitializationException)
         {
             Log.Error($"The window library could not start: {e.Message}");
+            prefetch.Dispose();
             return false;
         }
         finally
@@ -74,6 +81,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
         _device = new RaylibRenderDevice();
+        _device.Adopt(prefetch);
         _device.LoadPrograms();
         EngineSystems.Install(_device, Audio.RaylibAudioDevice.TryOpen());
         Engine.Rendering.Font.Default ??= DefaultFont.Build();

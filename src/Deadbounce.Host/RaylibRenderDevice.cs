@@ -39,6 +39,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice
     private Matrix4x4 _viewProjection = Matrix4x4.Identity;
     private RectInt _box;
     private BlendMode? _blend;
+    private TexturePrefetch? _prefetch;
 
     public string Name => "raylib";
 
@@ -67,6 +68,11 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice
     public void BeginFrame(int width, int height)
     {
         DrawCallsThisFrame = 0;
+        if (_prefetch is { Stale: true })
+        {
+            _prefetch.Dispose();
+            _prefetch = null;
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -164,8 +170,13 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice
         _uploaded.Remove(texture);
     }
 
+    /// <summary>Takes the files read ahead for the textures that this device will be asked to load.</summary>
+    public void Adopt(TexturePrefetch prefetch) => _prefetch = prefetch;
+
     public void ReleaseAll()
     {
+        _prefetch?.Dispose();
+        _prefetch = null;
         foreach (var t in _uploaded.ToArray())
             Release(t);
         foreach (var p in _programs.Values)
@@ -184,17 +195,8 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice
                 id = Rlgl.LoadTexture(data, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
             texture.PendingPixels = null;
         }
-        else if (texture.PendingFile is { } file && File.Exists(file))
+        else if (texture.PendingFile is { } file && Read(texture, file) is { } image)
         {
-            var image = Raylib.LoadImage(file);
-            var grey = image.Format == PixelFormat.UncompressedGrayscale;
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            if (grey)
-                GreyToAlpha(image);
-            else if (texture.PremultiplyOnLoad)
-                Raylib.ImageAlphaPremultiply(ref image);
-            // Files run top to bottom; textures here run bottom to top.
-            Raylib.ImageFlipVertical(ref image);
             texture.Width = image.Width;
             texture.Height = image.Height;
             id = Rlgl.LoadTexture(image.Data, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -216,13 +218,9 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice
         return texture.Handle;
     }
 
-    /// <summary>A one-channel page (coverage or distance) becomes premultiplied white whose alpha is that channel.</summary>
-    private static void GreyToAlpha(Image image)
-    {
-        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
-        for (var i = 0; i < pixels.Length; i += 4)
-            pixels[i + 3] = pixels[i];
-    }
+    /// <summary>The texture's file, read ahead by the prefetch when it was among those started, else read now.</summary>
+    private Image? Read(EngineTexture texture, string file) =>
+        _prefetch is not null && _prefetch.TryTake(texture, out var read) ? read : TexturePrefetch.Read(file, texture.PremultiplyOnLoad);
 
     private ShaderProgram ProgramFor(Engine.Rendering.Shader shader)
     {

@@ -16,6 +16,10 @@ public static class BakedContent
     public const string RegularFont = "Fonts/Inter-Regular";
 
     private static bool _loaded;
+    private static readonly List<Texture> _textures = new();
+
+    /// <summary>The pages of the sprite atlas and of the fonts, once registered, none of them drawn yet.</summary>
+    public static IReadOnlyList<Texture> Textures => _textures;
 
     /// <summary>Registers every baked sprite and font once; a missing bake leaves them unregistered with one warning.</summary>
     public static void Register()
@@ -46,6 +50,7 @@ public static class BakedContent
             texture.PremultiplyOnLoad = !index.Premultiplied;
             return texture;
         }).ToArray();
+        _textures.AddRange(pages);
         foreach (var info in index.Sprites)
         {
             var page = pages[info.Page];
@@ -75,6 +80,7 @@ public static class BakedContent
         var page = index.Page;
         var atlas = Texture.FromFile(ContentFiles.FilePath("Fonts/" + page.File), page.Width, page.Height);
         atlas.Name = page.File;
+        _textures.Add(atlas);
         var m = index.Metrics;
         var font = new Font(index.Family + "-" + index.Style, atlas, m.EmSize, m.Ascent, m.Descent, m.LineGap, m.DistanceRange);
         foreach (var g in index.Glyphs)
