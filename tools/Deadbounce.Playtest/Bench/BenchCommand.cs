@@ -76,8 +76,7 @@ public static class BenchCommand
             // One run unmeasured first: the rows are of frames in play, not of the code being compiled on its first
             // use, which the first shot, kill and blast after launch are measured for.
             Ragdolls(level, 30);
-            var thirty = QuietestRagdolls(level, 30);
-            var sixty = QuietestRagdolls(level, 60);
+            var (thirty, sixty) = QuietestRagdolls(level);
             var ratio = Percentile(sixty, 0.99) / Percentile(thirty, 0.99);
             Print("frame, 60 ragdolls against 30", ratio, $"times the 30's at the p99 ({Median(sixty) / Median(thirty):0.00} at the median)");
             table.Add("Frame without drawing, 30 ragdolls with fire and blasts", $"{BenchTable.Ms(Percentile(thirty, 0.99))} p99, {BenchTable.Ms(Median(thirty))} median", "p99 4 ms", Percentile(thirty, 0.99) <= 4);
@@ -206,16 +205,27 @@ public static class BenchCommand
     }
 
     /// <summary>
-    /// The frames of the run with the lowest 99th percentile of <see cref="RagdollRuns"/> alike. Every run steps the same
-    /// simulation frame by frame, so what differs between them is only what else the machine was doing; each run is
-    /// printed.
+    /// The frames of the run with the lowest 99th percentile of <see cref="RagdollRuns"/> alike, with 30 ragdolls and with
+    /// 60. Every run steps the same simulation frame by frame, so what differs between them is only what else the machine
+    /// was doing; the two counts take turns, so that a busy spell of the machine falls on both alike. Each run is printed.
     /// </summary>
-    private static List<double> QuietestRagdolls(string level, int count)
+    private static (List<double> Thirty, List<double> Sixty) QuietestRagdolls(string level)
     {
-        var runs = Enumerable.Range(0, RagdollRuns).Select(_ => Ragdolls(level, count)).ToList();
+        var thirties = new List<List<double>>();
+        var sixties = new List<List<double>>();
+        for (var i = 0; i < RagdollRuns; i++)
+        {
+            thirties.Add(Ragdolls(level, 30));
+            sixties.Add(Ragdolls(level, 60));
+        }
+        return (Quietest(thirties, 30), Quietest(sixties, 60));
+    }
+
+    private static List<double> Quietest(List<List<double>> runs, int count)
+    {
         var quietest = runs.MinBy(r => Percentile(r, 0.99))!;
         var each = string.Join(", ", runs.Select(r => Percentile(r, 0.99).ToString("0.00", CultureInfo.InvariantCulture)));
-        Print($"frame, {count} ragdolls on fire, blown apart", Percentile(quietest, 0.99), $"ms p99 without drawing in the quietest of {RagdollRuns} runs ({each}), {Median(quietest):0.00} ms median");
+        Print($"frame, {count} ragdolls on fire, blown apart", Percentile(quietest, 0.99), $"ms p99 without drawing in the quietest of {runs.Count} runs ({each}), {Median(quietest):0.00} ms median");
         return quietest;
     }
 
