@@ -24,6 +24,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
 
     private readonly World _world;
     private readonly List<Collider> _colliders = new();
+    private readonly List<(Body Body, Collider Collider, ColliderShape Local)> _rebuiltParts = new();
     private readonly List<Body> _bodies = new();
     private readonly List<CharacterJoint> _joints = new();
     private readonly List<Body> _writeOrder = new();
@@ -369,6 +370,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             EnsureSim(body);
         foreach (var collider in _colliders)
             SyncCollider(collider);
+        GatherRebuiltParts();
         foreach (var body in _bodies)
         {
             if (body.ShapesDirty)
@@ -514,6 +516,26 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         return collider.BuildShape(frame);
     }
 
+    /// <summary>
+    /// The solid colliders of the bodies whose shapes are to be built again, in the world's order of colliders, found in
+    /// one walk through them: a blaze lights many parts in one step, and each walk passes every collider of the level.
+    /// </summary>
+    private void GatherRebuiltParts()
+    {
+        _rebuiltParts.Clear();
+        var any = false;
+        foreach (var body in _bodies)
+            any |= body.ShapesDirty;
+        if (!any)
+            return;
+        foreach (var collider in _colliders)
+        {
+            if (collider.isTrigger || !collider.InWorld || collider.AttachedBody is not { ShapesDirty: true, IsRegistered: true } body)
+                continue;
+            _rebuiltParts.Add((body, collider, LocalShape(collider, body)));
+        }
+    }
+
     private void RebuildShapes(Body body)
     {
         var sim = body.Sim!;
@@ -533,11 +555,10 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
         var parts = new List<(Collider Collider, ColliderShape Local)>();
         var center = Vector3.Zero;
         var volume = 0f;
-        foreach (var collider in _colliders)
+        foreach (var (owner, collider, local) in _rebuiltParts)
         {
-            if (collider.isTrigger || !collider.InWorld || collider.AttachedBody != body)
+            if (owner != body)
                 continue;
-            var local = LocalShape(collider, body);
             parts.Add((collider, local));
             center += local.Center * local.Volume;
             volume += local.Volume;
@@ -717,7 +738,7 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             var moved = rebuilt;
             foreach (var body in _writeOrder)
             {
-                var depth = Depth(body.Transform);
+                var depth = body.Transform.Depth;
                 moved |= depth != body.WriteDepth;
                 body.WriteDepth = depth;
             }
@@ -750,14 +771,6 @@ internal sealed class PhysicsWorld : IBroadPhaseFilter, IDisposable
             body.CurrentRotation = t.Rotation;
             body.WrittenVersion = t.WorldVersion;
         }
-    }
-
-    private static int Depth(Transform t)
-    {
-        var depth = 0;
-        for (var p = t.Parent; p is not null; p = p.Parent)
-            depth++;
-        return depth;
     }
 
     private void CheckJointBreaks(float dt)

@@ -27,6 +27,9 @@ public class Transform
     /// <summary>Rises whenever any transform changes parent, for systems that cache what lies above a transform.</summary>
     public static int HierarchyVersion { get; private set; }
 
+    /// <summary>How many transforms lie above this one: 0 at a scene's root.</summary>
+    public int Depth { get; private set; }
+
     public IReadOnlyList<Transform> Children => _children;
 
     public int ChildCount => _children.Count;
@@ -204,6 +207,7 @@ public class Transform
         oldParent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        SetDepth(parent is null ? 0 : parent.Depth + 1);
         Object.OnParentChanged(oldParent?.Object, parent?.Object);
         if (keepWorldPose)
         {
@@ -219,6 +223,15 @@ public class Transform
         OnParentChanged();
         oldParent?.OnChildrenReordered();
         parent?.OnChildrenReordered();
+    }
+
+    private void SetDepth(int depth)
+    {
+        if (Depth == depth)
+            return;
+        Depth = depth;
+        foreach (var child in _children)
+            child.SetDepth(depth + 1);
     }
 
     /// <summary>The descendant at a slash-separated path of names, or null.</summary>

@@ -55,6 +55,25 @@ public sealed class CloneTests
     });
 
     [Fact]
+    public void Depth_follows_a_branch_moved_up_down_and_cloned_under_another()
+    {
+        var root = new SceneObject("root");
+        var arm = new SceneObject("arm", root.Transform);
+        var hand = new SceneObject("hand", arm.Transform);
+        var finger = new SceneObject("finger", hand.Transform);
+        Assert.Equal([0, 1, 2, 3], new[] { root, arm, hand, finger }.Select(o => o.Transform.Depth));
+
+        hand.Transform.SetParent(null);
+        Assert.Equal((0, 1), (hand.Transform.Depth, finger.Transform.Depth));
+        hand.Transform.SetParent(arm.Transform);
+        Assert.Equal((2, 3), (hand.Transform.Depth, finger.Transform.Depth));
+
+        var elsewhere = new SceneObject("leaf", new SceneObject("branch", new SceneObject("tree").Transform).Transform);
+        var copy = Cloner.Clone(arm, elsewhere.Transform);
+        Assert.Equal((3, 5), (copy.Transform.Depth, copy.Transform.Find("hand/finger")!.Depth));
+    }
+
+    [Fact]
     public void A_template_is_inert_and_a_clone_is_deep_with_references_to_its_own_parts()
     {
         var outside = new SceneObject("World");
