@@ -16,6 +16,12 @@ internal static class Cloner
 
     public static SceneObject Clone(SceneObject original, Transform? parent, bool active = true)
     {
+        // A copy placed inside its own original would be copied again as the copy goes on, without end.
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (p == original.Transform)
+                throw new InvalidOperationException($"'{original.Name}' cannot be copied under its own part '{parent!.Object.Name}'.");
+        }
         // Sized to the tree up front: a flame of five objects otherwise grew its map four times over.
         var components = CountComponents(original, out var objects);
         var map = new Dictionary<object, object>(2 * objects + components, ReferenceEqualityComparer.Instance);

@@ -55,7 +55,7 @@ public sealed class CloneTests
     });
 
     [Fact]
-    public void Depth_follows_a_branch_moved_up_down_and_cloned_under_another()
+    public void Depth_follows_a_branch_moved_and_cloned_and_no_branch_is_copied_into_itself()
     {
         var root = new SceneObject("root");
         var arm = new SceneObject("arm", root.Transform);
@@ -71,6 +71,8 @@ public sealed class CloneTests
         var elsewhere = new SceneObject("leaf", new SceneObject("branch", new SceneObject("tree").Transform).Transform);
         var copy = Cloner.Clone(arm, elsewhere.Transform);
         Assert.Equal((3, 5), (copy.Transform.Depth, copy.Transform.Find("hand/finger")!.Depth));
+        Assert.Throws<InvalidOperationException>(() => Cloner.Clone(arm, finger.Transform));
+        Assert.Empty(finger.Transform.Children);
     }
 
     [Fact]
