@@ -34,16 +34,8 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Component owner)
     {
-        if (owner.RunningRoutines == 0)
-            return;
-        foreach (var list in _lists)
-        {
-            foreach (var r in list)
-            {
-                if (r.Owner == owner)
-                    r.IsRunning = false;
-            }
-        }
+        if (owner.RunningRoutines > 0)
+            StopWhere(owner, static (r, o) => r.Owner == o);
     }
 
     /// <summary>
@@ -52,16 +44,8 @@ public sealed class RoutineScheduler
     /// </summary>
     internal void StopAllOn(SceneObject obj)
     {
-        if (obj.RunningRoutines == 0)
-            return;
-        foreach (var list in _lists)
-        {
-            foreach (var r in list)
-            {
-                if (r.Owner?.Object == obj)
-                    r.IsRunning = false;
-            }
-        }
+        if (obj.RunningRoutines > 0)
+            StopWhere(obj, static (r, o) => r.Owner?.Object == o);
     }
 
     internal void RunFrame() => Run(_frame);
@@ -72,14 +56,22 @@ public sealed class RoutineScheduler
 
     internal void Reset()
     {
-        foreach (var list in _lists)
-        {
-            foreach (var r in list)
-                r.IsRunning = false;
-        }
+        StopWhere(0, static (_, _) => true);
         _frame.Clear();
         _physics.Clear();
         _endOfFrame.Clear();
+    }
+
+    private void StopWhere<TKey>(TKey key, Func<Routine, TKey, bool> matches)
+    {
+        foreach (var list in _lists)
+        {
+            foreach (var r in list)
+            {
+                if (matches(r, key))
+                    r.IsRunning = false;
+            }
+        }
     }
 
     private void Run(List<Routine> list)
