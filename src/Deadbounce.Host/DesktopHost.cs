@@ -49,6 +49,7 @@ public sealed class DesktopHost : IDisposable
         // The atlas pages are read on other cores while the window opens and the start-up scene plays.
         BakedContent.Register();
         var prefetch = TexturePrefetch.Start(BakedContent.Textures);
+        var ready = false;
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -57,21 +58,20 @@ public sealed class DesktopHost : IDisposable
                 flags |= ConfigFlags.VSyncHint;
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
-            if (!Raylib.IsWindowReady())
-            {
-                prefetch.Dispose();
+            ready = Raylib.IsWindowReady();
+            if (!ready)
                 return false;
-            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or TypeInitializationException)
         {
             Log.Error($"The window library could not start: {e.Message}");
-            prefetch.Dispose();
             return false;
         }
         finally
         {
             DisplayProbe.Release();
+            if (!ready)
+                prefetch.Dispose();
         }
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
